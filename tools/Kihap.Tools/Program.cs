@@ -1,0 +1,5 @@
+using System.CommandLine;
+
+var root = new RootCommand("Development tools of Kihap.");
+
+return root.Parse(args).Invoke();
