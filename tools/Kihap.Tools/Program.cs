@@ -1,5 +1,7 @@
 using System.CommandLine;
+using Kihap.Tools;
 
 var root = new RootCommand("Development tools of Kihap.");
+root.Add(TablesCommand.Create());
 
 return root.Parse(args).Invoke();
