@@ -1,0 +1,107 @@
+using System.Runtime.CompilerServices;
+
+namespace Kihap.Game;
+
+/// <summary>Decides whether a save that has been read can be played. What migration supplies may be missing.</summary>
+public static class SaveChecker
+{
+    /// <summary>The first rule that the save breaks, or null when it is sound.</summary>
+    public static string? FindFault(Data? save)
+    {
+        try
+        {
+            Require(save is not null);
+            CheckProgress(save!);
+            CheckHero(save!);
+            CheckPossessions(save!);
+            CheckBookkeeping(save!);
+            return null;
+        }
+        catch (InvalidDataException broken)
+        {
+            return broken.Message;
+        }
+    }
+
+    private static void CheckProgress(Data save)
+    {
+        Require(save.stageData is { challStage: >= 0 and < Counts.Stages, clearStage: >= 0 and <= Counts.Stages, norKill: >= 0 });
+        Require(save.stageData is { curChallDark: >= 0 and < Counts.DarkLevels, clearDarkStage: >= 0 and < Counts.DarkLevels });
+        Require(Holds(save.stageData.darkMaxKill, Counts.DarkLevels, kills => kills >= 0));
+        Require(save.stageData.sundo is { lv: >= 1 and <= Counts.SundoLevels } sundo && Amounts(sundo.curHp));
+        Require(Holds(save.tutoList, Counts.TutorialSteps));
+        Require(save.BossTourList is null
+            || Holds(save.BossTourList, Counts.TournamentEntries, tour => tour.enchantLv >= 0 && Amounts(tour.ticketAmount, tour.enPrice)));
+    }
+
+    private static void CheckHero(Data save)
+    {
+        Require(save.stat is { } s && Amounts(s.power, s.hp, s.criticalRatio, s.criPower, s.moveSpeed, s.atkSpeed));
+        Require(new[] { save.stat.moveSpeed, save.stat.atkSpeed }.All(speed => Lib.CompareTwoFigures(speed, "1")));
+        Require(save.enchant is { lv: >= 1, arousalLv: >= 0 and <= 14, enLv: >= 0 and <= 10 } e
+            && Amounts(e.ar_PowerPer, e.lv_Price, e.en_Price, e.ar_Price));
+        Require(Holds(save.KvList, Counts.Cards, card =>
+            card is { lv: >= 0, count: >= 0 } && Enum.IsDefined(card.stNm) && Amounts(card.power, card.equip_Power, card.stVal)));
+        Require(save.KvList.Select(card => card.aniNm).SequenceEqual(Tables.Project["startdata"]["kavrel"].Select(row => row[0].Text)));
+        Require(Holds(save.eq_List, Counts.Slots, slot => slot.eq_Number is >= 0 and < Counts.Cards) && save.eq_List[0].isOpen);
+        Require(Holds(save.AvList, Counts.Avatars) && save.AvList.Count(avatar => avatar.isWearing) == 1);
+        Require(Holds(save.memberList, Counts.Members, member =>
+            member is { gradeLv: >= 0 and <= 14, per: >= 0 } && Enum.IsDefined(member.bonusStat)
+            && Amounts(member.val, member.dBadgePrice, member.redBadgePrice, member.bonusPer, member.stVal)));
+    }
+
+    private static void CheckPossessions(Data save)
+    {
+        Require(save.reward is { } r
+            && Amounts(r.gold, r.badge, r.darkBadge, r.ticket, r.darkTicket, r.darkEntranceScroll, r.redBadge, r.vip));
+        Require(Holds(save.SandList, Counts.Sandbags, bag =>
+            bag.lv <= Counts.SandbagLevels && bag.lv >= (bag.isPurchase ? 1 : 0) && Amounts(bag.purPrice, bag.en_Sand_Price)));
+        Require(Holds(save.bookList, Counts.Books, book => book is { count: >= 0, upgradeCount: > 0 }));
+        Require(Holds(save.PieceList, Counts.Books, pages => pages >= 0));
+        Require(Holds(save.colList, Tables.Project["startdata"]["collection"].Count, entry =>
+            entry.lv >= 0 && Enum.IsDefined(entry.stat) && Amounts(entry.curVal, entry.price)));
+        Require(Holds(save.roomList, Counts.Rooms, room => Enum.IsDefined(room.stat) && Amounts(room.curVal)));
+        Require(HoldsFurniture(save.Dic_Club_0, "name_1"));
+        Require(HoldsFurniture(save.Dic_Club_1, "name_2"));
+        Require(Holds(save.paList, Counts.Packages));
+        Require(Holds(save.MailList, GiftMails.Keys.Count, mail =>
+            GiftMails.Keys.Contains(mail.Nm) && mail.RewardName == Currency.Gold && Amounts(mail.RewardNum)));
+    }
+
+    private static void CheckBookkeeping(Data save)
+    {
+        var achievements = Tables.Project["achive"];
+        Require(save.etc is { attNum: >= 0 and < Counts.AttendanceDays, questLv: >= 0 and <= Counts.Quests, questNm: not null });
+        Require(Language.All.Contains(save.etc.lng));
+        Require(save.exchange is not null);
+        Require(HasExactly(save.DailyMission, achievements["daily"]) && HasExactly(save.DailyCompl, achievements["daily"]));
+        Require(HasExactly(save.Mission, achievements["mission"]));
+        Require(HasExactly(save.Dic_StatInfo, Tables.Project["extrastat"]));
+
+        var cooldowns = Cooldown.All.Where(key => key != Cooldown.TournamentTickets || save.BossTourList is not null);
+        Require(save.dic_CoolTime is not null && cooldowns.All(save.dic_CoolTime.ContainsKey));
+    }
+
+    private static bool Amounts(params string?[] texts) => texts.All(Lib.IsAmount);
+
+    private static bool Holds<T>(List<T>? list, int count, Predicate<T>? isSound = null) =>
+        list?.Count == count && list.TrueForAll(item => item is not null && (isSound is null || isSound(item)));
+
+    private static bool HasExactly<T>(Dictionary<string, T>? counters, Table keys) =>
+        counters?.Count == keys.Count && keys.Texts.All(counters.ContainsKey);
+
+    private static bool HoldsFurniture(Dictionary<int, List<Club>>? room, string names)
+    {
+        var club = Tables.Project["startdata"]["club"];
+        return room?.Count == club[names].Count
+            && club[names].Texts.Index().All(group => Holds(room.GetValueOrDefault(group.Index), club[group.Item]["number"].Int));
+    }
+
+    private static void Require(bool holds, [CallerArgumentExpression(nameof(holds))] string rule = "")
+    {
+        if (!holds)
+        {
+            throw new InvalidDataException($"The save does not satisfy: {rule}");
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using System.Collections.Concurrent;
+
+namespace Kihap.Game;
+
+/// <summary>The shipped tables. They never change, so each is parsed once and shared by every world.</summary>
+public static class Tables
+{
+    private static readonly ConcurrentDictionary<string, Table?> Loaded = new();
+
+    public static Table Project => field ??= Require("data/projectdatas");
+
+    /// <summary>The dark school, the Master's Peak and the tournament.</summary>
+    public static Table Stage => field ??= Require("data/stage");
+
+    public static Table NormalStage => field ??= Require("data/stagenor");
+
+    public static Table Book => field ??= Require("data/book");
+
+    public static Table Language(string name) => Require("data/language/" + name);
+
+    /// <summary>The table at a resource path, or null when there is none.</summary>
+    public static Table? Find(string path) => Loaded.GetOrAdd(path, Read);
+
+    private static Table Require(string path) => Find(path) ?? throw new FileNotFoundException($"The table {path} is missing.");
+
+    private static Table? Read(string path)
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "assets", path + ".json");
+        return File.Exists(file) ? Table.Parse(File.ReadAllText(file), path) : null;
+    }
+}
