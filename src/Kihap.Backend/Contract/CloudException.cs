@@ -1,0 +1,24 @@
+namespace Kihap.Backend;
+
+public enum CloudError
+{
+    /// <summary>The backend could not be reached, or did not answer in time. The request may or may not have been carried out.</summary>
+    NoAnswer,
+    Invalid,
+    TooLarge,
+
+    /// <summary>Wrong credentials, or a token that is unknown or has expired.</summary>
+    Unauthorized,
+    Forbidden,
+
+    /// <summary>The e-mail or the name belongs to someone else.</summary>
+    Taken,
+
+    /// <summary>The backend could not use its database.</summary>
+    Storage,
+}
+
+public sealed class CloudException(CloudError error, string message, Exception? cause = null) : Exception(message, cause)
+{
+    public CloudError Error { get; } = error;
+}

@@ -1,0 +1,1 @@
+global using TextMap = System.Collections.Generic.IReadOnlyDictionary<string, string>;

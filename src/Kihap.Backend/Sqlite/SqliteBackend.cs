@@ -1,0 +1,98 @@
+using System.Security.Cryptography;
+
+namespace Kihap.Backend;
+
+/// <summary>
+/// The one implementation of the cloud, used inside the game and behind the server. It works on the caller's thread.
+/// This file holds the accounts.
+/// </summary>
+public sealed partial class SqliteBackend(BackendOptions options, TimeProvider clock) : ICloudBackend
+{
+    private const int PlayerIdLength = 16;
+
+    private readonly Database database = new(options.Database);
+
+    private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public async Task RegisterAsync(Account account, CancellationToken cancel = default)
+    {
+        Limits.Check(account);
+        var email = account.Credentials.Email;
+        var password = PasswordHash.Of(account.Credentials.Password, options.HashIterations);
+        await database.WriteAsync(Insert, cancel);
+
+        void Insert(Sql sql)
+        {
+            if (sql.Value<string>("SELECT id FROM players WHERE email = $1 OR user_name = $2", email, account.UserName) is not null)
+            {
+                throw new CloudException(CloudError.Taken, "The e-mail or the user name is already registered.");
+            }
+
+            sql.Execute(
+                "INSERT INTO players (id, email, user_name, country, salt, iterations, hash) VALUES ($1, $2, $3, NULLIF($4, ''), $5, $6, $7)",
+                RandomNumberGenerator.GetHexString(PlayerIdLength), email, account.UserName, options.Country,
+                password.Salt, password.Iterations, password.Hash);
+        }
+    }
+
+    public async Task<Session> LoginAsync(Credentials credentials, CancellationToken cancel = default)
+    {
+        Limits.Check(credentials);
+        var found = await database.ReadAsync(sql => sql.Rows(
+            "SELECT id, salt, iterations, hash FROM players WHERE email = $1",
+            row => (Id: row.GetString(0), Password: new PasswordHash((byte[])row[1], row.GetInt32(2), (byte[])row[3])),
+            credentials.Email));
+        if (found is not [var player] || !player.Password.Matches(credentials.Password))
+        {
+            throw new CloudException(CloudError.Unauthorized, "The e-mail or the password is wrong.");
+        }
+
+        var session = new Session(player.Id, Tokens.New());
+        await database.WriteAsync(Store, cancel);
+        return session;
+
+        void Store(Sql sql)
+        {
+            var expires = Now + (long)options.TokenLifetime.TotalSeconds;
+            sql.Execute("DELETE FROM sessions WHERE expires <= $1", Now);
+            sql.Execute("INSERT INTO sessions VALUES ($1, $2, $3)", Tokens.Digest(session.Token), session.PlayerId, expires);
+        }
+    }
+
+    public Task<Profile> GetProfileAsync(string token, string playerId, CancellationToken cancel = default) =>
+        ReadAs(token, (sql, player) =>
+        {
+            if (player != playerId)
+            {
+                throw new CloudException(CloudError.Forbidden, "A player can read only their own profile.");
+            }
+
+            return sql.Rows(
+                "SELECT display_name, country FROM players WHERE id = $1",
+                row => new Profile(row[0] as string, row[1] is string country ? [new Location(country)] : []),
+                player)[0];
+        });
+
+    public Task SetDisplayNameAsync(string token, string name, CancellationToken cancel = default) =>
+        WriteAs(token, cancel, (sql, player) =>
+        {
+            Limits.CheckDisplayName(name);
+            if (sql.Value<string>("SELECT id FROM players WHERE display_name = $1 AND id <> $2", name, player) is not null)
+            {
+                throw new CloudException(CloudError.Taken, "Another player has that name.");
+            }
+
+            sql.Execute("UPDATE players SET display_name = $1 WHERE id = $2", name, player);
+        });
+
+    public void Dispose() => database.Dispose();
+
+    private Task<T> ReadAs<T>(string token, Func<Sql, string, T> work) => database.ReadAsync(sql => work(sql, PlayerOf(sql, token)));
+
+    private Task WriteAs(string token, CancellationToken cancel, Action<Sql, string> work) =>
+        database.WriteAsync(sql => work(sql, PlayerOf(sql, token)), cancel);
+
+    private string PlayerOf(Sql sql, string token) =>
+        sql.Value<string>("SELECT player FROM sessions WHERE digest = $1 AND expires > $2", Tokens.Digest(token), Now)
+        ?? throw new CloudException(CloudError.Unauthorized, "The token is unknown or has expired.");
+}

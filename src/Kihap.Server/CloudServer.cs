@@ -1,0 +1,97 @@
+using System.Text.Json;
+using Kihap.Backend;
+
+namespace Kihap.Server;
+
+/// <summary>Puts the backend and "/date" behind HTTP. All rules live in the backend; this only carries requests to it.</summary>
+public static class CloudServer
+{
+    public const string DefaultAddress = "http://127.0.0.1:5280";
+
+    /// <summary>Port 0 lets the system pick one; <see cref="WebApplication.Urls"/> has it once the server has started.</summary>
+    public const string AnyLoopbackPort = "http://127.0.0.1:0";
+
+    public static WebApplication Build(ICloudBackend backend, TimeProvider clock, IConfiguration settings)
+    {
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Configuration.AddConfiguration(settings);
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.WebHost
+            .UseUrls(settings["Urls"] ?? DefaultAddress)
+            .UseKestrelHttpsConfiguration()
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Limits.MaxRequestBytes);
+
+        var app = builder.Build();
+        var time = new LocalTimeEndpoint(clock);
+        app.MapGet(Wire.Date, time.GetDateAsync);
+        app.Command<Account>(Wire.Register, (_, body, cancel) => backend.RegisterAsync(body, cancel));
+        app.Query<Credentials>(Wire.Login, async (_, body, cancel) => await backend.LoginAsync(body, cancel));
+        app.Query<Wire.Player>(Wire.GetProfile, async (token, body, cancel) => await backend.GetProfileAsync(token, body.PlayerId, cancel));
+        app.Command<Wire.DisplayName>(Wire.SetDisplayName, (token, body, cancel) => backend.SetDisplayNameAsync(token, body.Name, cancel));
+        app.Query<Wire.Nothing>(Wire.GetTitleData, async (token, _, cancel) => await backend.GetTitleDataAsync(token, cancel));
+        app.Query<Wire.Nothing>(Wire.GetUserData, async (token, _, cancel) => await backend.GetUserDataAsync(token, cancel));
+        app.Command<Dictionary<string, string>>(Wire.UpdateUserData, backend.UpdateUserDataAsync);
+        app.Command<Wire.StatisticValue>(Wire.UpdateStatistic, (token, body, cancel) =>
+            backend.UpdateStatisticAsync(token, body.Statistic, body.Value, cancel));
+        app.Query<Wire.Top>(Wire.GetLeaderboard, async (token, body, cancel) =>
+            await backend.GetLeaderboardAsync(token, body.Statistic, body.Count, cancel));
+        app.Query<Wire.Around>(Wire.GetLeaderboardEntry, async (token, body, cancel) =>
+            new Wire.Found(await backend.GetLeaderboardEntryAsync(token, body.Statistic, body.PlayerId, cancel)));
+        return app;
+    }
+
+    private static void Command<TBody>(this WebApplication app, string path, Func<string, TBody, CancellationToken, Task> run) =>
+        app.Query<TBody>(path, async (token, body, cancel) =>
+        {
+            await run(token, body, cancel);
+            return new Wire.Nothing();
+        });
+
+    private static void Query<TBody>(this WebApplication app, string path, Func<string, TBody, CancellationToken, Task<object>> run) =>
+        app.MapPost(path, async (HttpRequest request, CancellationToken cancel) =>
+        {
+            try
+            {
+                return Results.Json(await run(BearerToken(request), await ReadBody<TBody>(request, cancel), cancel), Wire.Json);
+            }
+            catch (CloudException refusal)
+            {
+                if (refusal.Error == CloudError.Storage)
+                {
+                    app.Logger.LogError(refusal.InnerException, "{Path} failed", path);
+                }
+
+                return Results.Json(new Wire.Refusal(refusal.Error, refusal.Message), Wire.Json, statusCode: StatusOf(refusal.Error));
+            }
+        });
+
+    private static string BearerToken(HttpRequest request) =>
+        request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var token] ? token : "";
+
+    private static async Task<TBody> ReadBody<TBody>(HttpRequest request, CancellationToken cancel)
+    {
+        try
+        {
+            return await JsonSerializer.DeserializeAsync<TBody>(request.Body, Wire.Json, cancel) ?? throw new JsonException();
+        }
+        catch (JsonException malformed)
+        {
+            throw new CloudException(CloudError.Invalid, $"The body is not the JSON that this operation takes (at {malformed.Path ?? "$"}).");
+        }
+        catch (BadHttpRequestException broken)
+        {
+            var isTooLarge = broken.StatusCode == StatusCodes.Status413PayloadTooLarge;
+            throw new CloudException(isTooLarge ? CloudError.TooLarge : CloudError.Invalid, broken.Message);
+        }
+    }
+
+    private static int StatusOf(CloudError error) => error switch
+    {
+        CloudError.Invalid => StatusCodes.Status400BadRequest,
+        CloudError.Unauthorized => StatusCodes.Status401Unauthorized,
+        CloudError.Forbidden => StatusCodes.Status403Forbidden,
+        CloudError.Taken => StatusCodes.Status409Conflict,
+        CloudError.TooLarge => StatusCodes.Status413PayloadTooLarge,
+        _ => StatusCodes.Status500InternalServerError,
+    };
+}

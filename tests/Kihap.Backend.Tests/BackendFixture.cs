@@ -1,0 +1,78 @@
+using Kihap.Server;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Configuration;
+
+namespace Kihap.Backend.Tests;
+
+/// <summary>A backend on a fresh file with a clock that the test moves, and on request a real server in front of it.</summary>
+public abstract class BackendFixture : IAsyncLifetime
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kihap-backend-");
+    private WebApplication? server;
+
+    protected BackendFixture()
+    {
+        Options = new BackendOptions { Database = Path.Combine(Folder, "cloud.db"), HashIterations = 10 };
+        Store = new SqliteBackend(Options, Clock);
+        Cloud = Store;
+    }
+
+    protected string Folder => folder.FullName;
+
+    protected BackendOptions Options { get; }
+
+    protected ManualClock Clock { get; } = new();
+
+    protected SqliteBackend Store { get; }
+
+    /// <summary>What a player talks to.</summary>
+    protected ICloudBackend Cloud { get; private set; }
+
+    protected Uri Address => new(server!.Urls.Single());
+
+    public virtual Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
+    {
+        if (server is not null)
+        {
+            await server.DisposeAsync();
+        }
+
+        Cloud.Dispose();
+        Store.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    protected static Account AccountOf(string name) => new(name, new Credentials($"{name}@kihap.test", $"secret-of-{name}"));
+
+    protected static Dictionary<string, string> Map(params (string Key, string Value)[] pairs) => pairs.ToDictionary();
+
+    protected static async Task AssertRefused(CloudError expected, Task request) =>
+        Assert.Equal(expected, (await Assert.ThrowsAsync<CloudException>(() => request)).Error);
+
+    protected async Task StartServer()
+    {
+        var settings = new ConfigurationBuilder()
+            .AddInMemoryCollection([new("Urls", CloudServer.AnyLoopbackPort), new("Logging:LogLevel:Default", "None")])
+            .Build();
+        server = CloudServer.Build(Store, Clock, settings);
+        await server.StartAsync();
+        Cloud = new HttpBackend(Address);
+    }
+
+    protected async Task<Session> Join(string name)
+    {
+        await Cloud.RegisterAsync(AccountOf(name));
+        var session = await Cloud.LoginAsync(AccountOf(name).Credentials);
+        await Cloud.SetDisplayNameAsync(session.Token, name);
+        return session;
+    }
+
+    protected sealed class ManualClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2030, 5, 6, 7, 8, 9, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}

@@ -1,0 +1,246 @@
+using System.Text;
+
+namespace Kihap.Backend.Tests;
+
+public sealed class InProcessContractTests : ContractTests;
+
+public sealed class HttpContractTests : ContractTests
+{
+    public override Task InitializeAsync() => StartServer();
+}
+
+/// <summary>What the game may rely on, whichever way it reaches the backend.</summary>
+public abstract class ContractTests : BackendFixture
+{
+    private const string Score = "HighScore";
+
+    [Fact]
+    public async Task An_account_is_registered_once_and_opens_only_to_its_password()
+    {
+        var mari = AccountOf("mari");
+        await AssertRefused(CloudError.Unauthorized, Cloud.LoginAsync(mari.Credentials));
+        await Cloud.RegisterAsync(mari);
+
+        var thief = mari.Credentials with { Password = "something else" };
+        await AssertRefused(CloudError.Taken, Cloud.RegisterAsync(new Account("thief", thief)));
+        await AssertRefused(CloudError.Taken, Cloud.RegisterAsync(AccountOf("thief") with { UserName = "mari" }));
+        await AssertRefused(CloudError.Unauthorized, Cloud.LoginAsync(thief));
+
+        var first = await Cloud.LoginAsync(mari.Credentials);
+        var second = await Cloud.LoginAsync(mari.Credentials);
+        Assert.Equal(first.PlayerId, second.PlayerId);
+        Assert.NotEqual(first.Token, second.Token);
+        Assert.Null((await Cloud.GetProfileAsync(first.Token, first.PlayerId)).DisplayName);
+    }
+
+    [Theory]
+    [InlineData("x", "mari@kihap.test", "long enough")]
+    [InlineData("mari", "no-at-sign", "long enough")]
+    [InlineData("mari", "@kihap.test", "long enough")]
+    [InlineData("mari", "mari@kihap.test", "short")]
+    public Task A_malformed_account_is_refused(string name, string email, string password) =>
+        AssertRefused(CloudError.Invalid, Cloud.RegisterAsync(new Account(name, new Credentials(email, password))));
+
+    [Fact]
+    public async Task Neither_password_nor_token_reaches_the_disk()
+    {
+        var session = await Join("mari");
+        Store.Dispose();
+
+        var stored = string.Concat(Directory.GetFiles(Folder).Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file))));
+        Assert.Contains(session.PlayerId, stored);
+        Assert.DoesNotContain(AccountOf("mari").Credentials.Password, stored);
+        Assert.DoesNotContain(session.Token, stored);
+    }
+
+    [Fact]
+    public async Task Every_operation_needs_a_live_token()
+    {
+        var (id, expired) = await Join("mari");
+        Clock.Now += Options.TokenLifetime;
+
+        foreach (var token in new[] { expired, "forged", id })
+        {
+            await AssertRefused(CloudError.Unauthorized, Cloud.GetProfileAsync(token, id));
+            await AssertRefused(CloudError.Unauthorized, Cloud.SetDisplayNameAsync(token, "other"));
+            await AssertRefused(CloudError.Unauthorized, Cloud.GetTitleDataAsync(token));
+            await AssertRefused(CloudError.Unauthorized, Cloud.GetUserDataAsync(token));
+            await AssertRefused(CloudError.Unauthorized, Cloud.UpdateUserDataAsync(token, Map(("data", "x"))));
+            await AssertRefused(CloudError.Unauthorized, Cloud.UpdateStatisticAsync(token, Score, 1));
+            await AssertRefused(CloudError.Unauthorized, Cloud.GetLeaderboardAsync(token, Score, 3));
+            await AssertRefused(CloudError.Unauthorized, Cloud.GetLeaderboardEntryAsync(token, Score, id));
+        }
+    }
+
+    [Fact]
+    public async Task A_session_outlives_its_token()
+    {
+        await Join("mari");
+        var session = await CloudSession.LoginAsync(Cloud, AccountOf("mari").Credentials);
+
+        Clock.Now += Options.TokenLifetime;
+        await session.SetUserDataAsync("data", "after a day");
+        Clock.Now += Options.TokenLifetime;
+
+        Assert.Equal("after a day", (await session.GetUserDataAsync())["data"]);
+    }
+
+    [Theory]
+    [InlineData("KR", 1)]
+    [InlineData("", 0)]
+    public async Task The_profile_has_the_configured_country(string country, int locations)
+    {
+        Options.Country = country;
+        var (id, token) = await Join("mari");
+
+        var profile = await Cloud.GetProfileAsync(token, id);
+
+        Assert.Equal(Enumerable.Repeat(new Location(country), locations), profile.Locations);
+    }
+
+    [Theory]
+    [InlineData("MARI", CloudError.Taken)]
+    [InlineData("a", CloudError.Invalid)]
+    [InlineData("two words", CloudError.Invalid)]
+    [InlineData("bell\a", CloudError.Invalid)]
+    [InlineData("abcdefghijklmnopqrstuvwxyz", CloudError.Invalid)]
+    public async Task A_refused_name_leaves_the_old_one(string name, CloudError error)
+    {
+        await Join("mari");
+        var (id, token) = await Join("jun");
+
+        await AssertRefused(error, Cloud.SetDisplayNameAsync(token, name));
+
+        Assert.Equal("jun", (await Cloud.GetProfileAsync(token, id)).DisplayName);
+    }
+
+    [Theory]
+    [InlineData("mari")]
+    [InlineData("태권소녀")]
+    [InlineData("');DROP/**/TABLE--")]
+    public async Task A_name_comes_back_as_it_was_given(string name)
+    {
+        var (id, token) = await Join("mari");
+
+        await Cloud.SetDisplayNameAsync(token, name);
+
+        Assert.Equal(name, (await Cloud.GetProfileAsync(token, id)).DisplayName);
+    }
+
+    [Fact]
+    public async Task Title_data_is_the_operators_and_does_not_move_with_the_clock()
+    {
+        Options.TitleData["week"] = "7,2031,1,2";
+        var before = await Cloud.GetTitleDataAsync((await Join("mari")).Token);
+        Clock.Now += TimeSpan.FromDays(400);
+        var after = await Cloud.GetTitleDataAsync((await Join("jun")).Token);
+
+        Assert.Equal("7,2031,1,2", before["week"]);
+        Assert.Equal(["erorr", "new", "update", "version", "week"], before.Keys.Order());
+        Assert.Equal(before, after);
+    }
+
+    [Fact]
+    public async Task Players_reach_only_their_own_data()
+    {
+        const string Save = "{\"name\":\"マリ\\n\"}";
+        var mari = await Join("mari");
+        var jun = await Join("jun");
+        await Cloud.UpdateUserDataAsync(mari.Token, Map(("data", "old"), ("block", "false")));
+        await Cloud.UpdateUserDataAsync(mari.Token, Map(("data", Save)));
+
+        Assert.Empty(await Cloud.GetUserDataAsync(jun.Token));
+        await Cloud.UpdateUserDataAsync(jun.Token, Map(("data", "jun's")));
+        await AssertRefused(CloudError.Forbidden, Cloud.GetProfileAsync(jun.Token, mari.PlayerId));
+
+        Assert.Equal(Map(("data", Save), ("block", "false")), await Cloud.GetUserDataAsync(mari.Token));
+    }
+
+    [Fact]
+    public async Task A_write_beyond_the_limits_changes_nothing()
+    {
+        var (_, token) = await Join("mari");
+        await Cloud.UpdateUserDataAsync(token, Map(("data", "kept")));
+        var tooManyKeys = Enumerable.Range(0, Limits.MaxKeys).ToDictionary(i => $"key{i}", _ => "x");
+
+        await AssertRefused(CloudError.TooLarge, Cloud.UpdateUserDataAsync(token, Map(("data", new string('x', Limits.MaxUserDataBytes + 1)))));
+        await AssertRefused(CloudError.TooLarge, Cloud.UpdateUserDataAsync(token, tooManyKeys));
+        await AssertRefused(CloudError.Invalid, Cloud.UpdateUserDataAsync(token, Map(("data", "lost"), ("", "x"))));
+        await AssertRefused(CloudError.Invalid, Cloud.UpdateUserDataAsync(token, Map(("data", null!))));
+        await AssertRefused(CloudError.Invalid, Cloud.GetLeaderboardAsync(token, Score, Limits.MaxLeaderboardEntries + 1));
+        await AssertRefused(CloudError.Invalid, Cloud.GetLeaderboardAsync(token, Score, -1));
+
+        Assert.Equal(Map(("data", "kept")), await Cloud.GetUserDataAsync(token));
+    }
+
+    [Fact]
+    public async Task No_player_lifts_a_ban()
+    {
+        var (id, token) = await Join("mari");
+        await Store.SetBanAsync(id, isBanned: true);
+
+        await AssertRefused(CloudError.Forbidden, Cloud.UpdateUserDataAsync(token, Map(("block", "false"))));
+        await AssertRefused(CloudError.Forbidden, Cloud.UpdateUserDataAsync(token, Map(("data", "x"), ("block", ""))));
+
+        Assert.Equal(Map(("block", "true")), await Cloud.GetUserDataAsync(token));
+    }
+
+    [Fact]
+    public async Task The_board_orders_by_value_and_then_by_who_got_there_first()
+    {
+        var players = new Dictionary<string, Session>();
+        foreach (var name in new[] { "ann", "bob", "cho", "dai", "eve" })
+        {
+            players[name] = await Join(name);
+        }
+
+        // Cho sends the same value again and keeps her place; Ann draws level with her last.
+        foreach (var (name, value) in new[] { ("ann", 10), ("cho", 50), ("bob", 50), ("dai", 90), ("ann", 50), ("cho", 50) })
+        {
+            await Cloud.UpdateStatisticAsync(players[name].Token, Score, value);
+        }
+
+        var eve = players["eve"];
+        await Cloud.UpdateStatisticAsync(eve.Token, "kv1", 1_000_000);
+        var board = await Cloud.GetLeaderboardAsync(eve.Token, Score, 100);
+
+        Assert.Equal([(0, "dai", 90), (1, "cho", 50), (2, "bob", 50), (3, "ann", 50)], board.Select(e => (e.Position, e.DisplayName, e.Value)));
+        Assert.Equal(board.Take(3), await Cloud.GetLeaderboardAsync(eve.Token, Score, 3));
+        Assert.Null(await Cloud.GetLeaderboardEntryAsync(eve.Token, Score, eve.PlayerId));
+        foreach (var entry in board)
+        {
+            Assert.Equal(entry, await Cloud.GetLeaderboardEntryAsync(eve.Token, Score, entry.PlayerId));
+        }
+    }
+
+    [Fact]
+    public async Task Players_who_save_at_once_lose_nothing()
+    {
+        var sessions = await Task.WhenAll(Enumerable.Range(0, 16).Select(i => Task.Run(async () =>
+        {
+            var session = await Join($"player{i}");
+            for (var round = 1; round <= 3; round++)
+            {
+                await Cloud.UpdateUserDataAsync(session.Token, Map(("data", $"{session.PlayerId} {round}")));
+            }
+
+            return session;
+        })));
+
+        foreach (var (id, token) in sessions)
+        {
+            Assert.Equal($"{id} 3", (await Cloud.GetUserDataAsync(token))["data"]);
+        }
+    }
+
+    [Fact]
+    public async Task A_damaged_database_fails_the_request_and_is_left_alone()
+    {
+        var garbage = new string('?', 5000);
+        File.WriteAllText(Options.Database, garbage);
+
+        await AssertRefused(CloudError.Storage, Cloud.LoginAsync(AccountOf("mari").Credentials));
+
+        Assert.Equal(garbage, File.ReadAllText(Options.Database));
+    }
+}
