@@ -4,5 +4,6 @@ using Kihap.Tools;
 var root = new RootCommand("Development tools of Kihap.");
 root.Add(SoundsCommand.Create());
 root.Add(TablesCommand.Create());
+root.Add(BenchServerCommand.Create());
 
 return root.Parse(args).Invoke();
