@@ -2,6 +2,7 @@ using System.CommandLine;
 using Kihap.Tools;
 
 var root = new RootCommand("Development tools of Kihap.");
+root.Add(ShotsCommand.Create());
 root.Add(SoundsCommand.Create());
 root.Add(TablesCommand.Create());
 root.Add(BenchServerCommand.Create());

@@ -7,6 +7,9 @@ public static class ProjectFolders
 
     public static string Assets => Path.Combine(Root, "assets");
 
+    /// <summary>The checkout's own assets, so that a changed drawing shows without a build.</summary>
+    public static Resources Resources { get; } = new(Assets);
+
     private static string FindRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)

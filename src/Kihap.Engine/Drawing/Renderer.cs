@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Kihap.Engine;
+
+/// <summary>Draws a world on any canvas: the window's GL surface or a plain bitmap.</summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly SceneList<Visual> visuals = new();
+    private readonly Painter painter = new();
+
+    /// <summary>Behind everything, and in the bars beside a window of another shape.</summary>
+    public Color Backdrop { get; init; } = Color.Black;
+
+    public void Draw(World world, SKCanvas canvas, int width, int height)
+    {
+        world.MakeCurrent();
+        var fit = Screen.FitInto(width, height);
+        canvas.Clear(Backdrop.ToSkia());
+        painter.BeginFrame(canvas, fit.A);
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(visuals.Collect(world)))
+        {
+            if (!entry.Clip.IsEmpty && entry.Component.Color.A > 0)
+            {
+                painter.BeginVisual(fit * entry.ToScreen, fit.Apply(entry.Clip), entry.Alpha, entry.IsLit);
+                entry.Component.Draw(painter);
+            }
+        }
+
+        painter.EndFrame();
+    }
+
+    public void Dispose() => painter.Dispose();
+}

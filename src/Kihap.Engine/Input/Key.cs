@@ -1,0 +1,8 @@
+namespace Kihap.Engine;
+
+public enum Key
+{
+    Space,
+    Enter,
+    Backspace,
+}
