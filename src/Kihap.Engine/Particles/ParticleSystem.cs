@@ -1,0 +1,57 @@
+namespace Kihap.Engine;
+
+/// <summary>Plays its emissions around its node, back to front, each time the node is shown. It costs nothing unless it is drawn.</summary>
+public sealed class ParticleSystem(params Emission[] emissions) : Visual
+{
+    private double startTime;
+    private ulong seed;
+
+    /// <summary>A node at whose height the particles bounce.</summary>
+    public Node? Ground { get; set; }
+
+    /// <summary>Starts over, with new particles.</summary>
+    public void Play() => (startTime, seed) = (World.Time, World.Services.GetOrCreate<Seeds>().Next());
+
+    protected override void OnEnable() => Play();
+
+    protected internal override void Draw(Painter painter)
+    {
+        double? ground = Ground == null ? null : HeightOf(Ground);
+        for (int i = 0; i < emissions.Length; i++)
+        {
+            Draw(painter, emissions[i], seed + ((ulong)i << 32), ground);
+        }
+    }
+
+    private void Draw(Painter painter, Emission emission, ulong firstSeed, double? ground)
+    {
+        double time = World.Time - startTime - emission.Delay;
+        var (first, last) = (0L, emission.Count - 1L);
+        if (emission.Interval > 0)
+        {
+            first = Math.Max(first, (long)((time - emission.Life.Max) / emission.Interval));
+            last = Math.Min(last, (long)(time / emission.Interval));
+        }
+
+        var art = World.Resources.Art.Get(emission.Sprite);
+        for (long i = first; i <= last; i++)
+        {
+            if (Particle.At(emission, firstSeed + (ulong)i, time - i * emission.Interval, ground) is { } particle)
+            {
+                var tint = emission.Tints[(int)(i % emission.Tints.Count)];
+                var place = Affine.Place(particle.Position, particle.Rotation, particle.Scale);
+                painter.Draw(art, place, new(tint.R * Color.R, tint.G * Color.G, tint.B * Color.B, (float)(tint.A * Color.A * particle.Alpha)));
+            }
+        }
+    }
+
+    private double HeightOf(Node ground) =>
+        Node.WorldMatrix.Inverse().Apply(ground.Position).Y / (World.CameraOf(Node.EffectiveLayer)?.ArtUnit ?? 1);
+
+    private sealed class Seeds
+    {
+        private ulong plays;
+
+        public ulong Next() => ++plays << 40;
+    }
+}
