@@ -1,0 +1,122 @@
+namespace Kihap.Game;
+
+// Reading, building and writing the save.
+public sealed partial class DataManager
+{
+    /// <summary>The last write failed, so the file is older than <see cref="playerData"/>.</summary>
+    private bool isFileBehind;
+
+    private bool isFailureTold;
+
+    public string dataPath => World.Device.DataFolder;
+
+    private SaveFile PlayerFile => FileAt(dataPath, SaveFile.PlayerName);
+
+    private IReadOnlyDictionary<string, string>? TitleData => isOffline ? null : Cloud.titleResult;
+
+    public void SetPlayerData(Action? ac = null)
+    {
+        playerData = NewPlayer.Create(Now, World.Device.Now, GetLng());
+        if (!isOffline)
+        {
+            playerData.MailList = GiftMails.Create(TitleData);
+            playerData.etc.id = Cloud.playerid;
+            playerData.etc.version = Cloud.version;
+        }
+
+        SetDiction();
+        PoolManager.Instance.StartPool();
+        ac?.Invoke();
+    }
+
+    /// <summary>Brings a save of an older version up to date.</summary>
+    public void CheckNewData(Action? ac = null)
+    {
+        NewPlayer.Migrate(playerData, Now);
+        ac?.Invoke();
+    }
+
+    public void SetPresentData() => GiftMails.Rearm(playerData.MailList, TitleData);
+
+    /// <summary>Writes the save. A failure keeps the old file and is told to the player once, however often it recurs.</summary>
+    public void SaveJsonData()
+    {
+        if (playerData is null)
+        {
+            return;
+        }
+
+        try
+        {
+            CreateJsonFile(dataPath, SaveFile.PlayerName, ObjectToJson(playerData));
+            isFileBehind = isFailureTold = false;
+        }
+        catch (Exception error) when (SaveFile.IsDiskFailure(error))
+        {
+            World.Log.Error(error, "The save could not be written");
+            isFileBehind = true;
+            isFailureTold = isFailureTold || TryTellFailure();
+        }
+    }
+
+    public string ObjectToJson(object obj) => SaveJson.Write(obj);
+
+    public T? JsonToOject<T>(string jsonData) => SaveJson.Read<T>(jsonData);
+
+    public void CreateJsonFile(string createPath, string fileName, string jsonData) => FileAt(createPath, fileName).Write(jsonData);
+
+    public T? LoadJsonFile<T>(string loadPath, string fileName) => JsonToOject<T>(FileAt(loadPath, fileName).ReadJson());
+
+    private static SaveFile FileAt(string folder, string name) => new(folder, name, GameSettings.Current.SavePassword);
+
+    /// <summary>The dialog of the main scene holds one action at a time, so the news waits for a save at which it is free.</summary>
+    private static bool TryTellFailure()
+    {
+        if (UI_Controller.Existing?.ui_05 is not { IsBusy: false } dialogs)
+        {
+            return false;
+        }
+
+        dialogs.OpenConPop(Texts.Common("savefail"), () => { });
+        return true;
+    }
+
+    /// <summary>
+    /// Takes <see cref="playerData"/> from the file, if there is one. A damaged file gives false and asks the player,
+    /// and nothing is written until they agree to set it aside.
+    /// </summary>
+    private bool ReadSave(Action afterDamage)
+    {
+        if (isFileBehind || !PlayerFile.Exists)
+        {
+            return true;
+        }
+
+        var isSound = PlayerFile.TryReadSave(out var save, out var fault);
+        playerData = isSound ? save! : null!;
+        if (!isSound)
+        {
+            World.Log.Error("The save cannot be played: {Fault}", fault);
+            isLoginSuc = false;
+            Ask("damagedsave", () => SetDamagedSaveAside(afterDamage));
+        }
+
+        return isSound;
+    }
+
+    private void SetDamagedSaveAside(Action then)
+    {
+        try
+        {
+            World.Log.Warning("The damaged save is kept as {Path}", PlayerFile.MoveAside(World.Device.Now));
+        }
+        catch (Exception error) when (SaveFile.IsDiskFailure(error))
+        {
+            World.Log.Error(error, "The damaged save could not be moved");
+            Ask("damagedsave", () => SetDamagedSaveAside(then));
+            return;
+        }
+
+        then();
+    }
+}

@@ -1,0 +1,206 @@
+namespace Kihap.Game;
+
+/// <summary>
+/// The owner of the player's state: the save, the tables, the stats and the wallet. This file is the start-up,
+/// from the title scene through the sign-in to the start button.
+/// </summary>
+public sealed partial class DataManager : SingleTon<DataManager>
+{
+    public const string UnsupportedNotice = "Sorry for that \n Not Supported Country!!";
+
+    private static readonly string[] SupportedLanguages = ["ja", "ko", "en", "fr", "de"];
+
+    /// <summary>Absent on the title scene until a save has been read or built.</summary>
+    public Data playerData = null!;
+
+    public ServerTime svTime = null!;
+
+    /// <summary>The start button has been used.</summary>
+    public bool isStartedStartMn;
+
+    public bool isStarted;
+
+    /// <summary>This start made a new player.</summary>
+    public bool isFirstOn;
+
+    /// <summary>The boot gate has been passed, so the start button works.</summary>
+    public bool isLoginSuc;
+
+    public bool isOffline;
+
+    /// <summary>The delivery timer is armed.</summary>
+    public bool isReadyDel;
+
+    /// <summary>The scene that the loading scene opens.</summary>
+    public string curLoadSc = "";
+
+    public Table lng => Texts.All;
+    public Table projectJson => Tables.Project;
+    public Table stageJson => Tables.Stage;
+    public Table stageNorJson => Tables.NormalStage;
+    public Table bookJs => Tables.Book;
+
+    private static StartManager Title => StartManager.Instance;
+    private static CloudManager Cloud => CloudManager.Instance;
+
+    /// <summary>The managers that the title scene brings. On a return to the title those of the first visit stay in use.</summary>
+    public static Node BuildManagers()
+    {
+        var data = new Node(nameof(DataManager));
+        data.Add<DataManager>().svTime = data.Add<ServerTime>();
+        return new Node("managers").Holding(
+            new Node(nameof(EventManager)).Add<EventManager>(), data, new Node(nameof(AudioManager)).Add<AudioManager>());
+    }
+
+    public string GetLng() => Texts.SystemLanguage;
+
+    public void SetLngJson() => Texts.Use(playerData.etc.lng);
+
+    public void CheckInternet()
+    {
+        if (World.Device.IsNetworkReachable())
+        {
+            StartInit();
+        }
+        else
+        {
+            Ask("internet", CheckInternet);
+        }
+    }
+
+    public void StartInit()
+    {
+        // The spinner comes first, because a chain that is answered at once ends by stopping it.
+        Title.OpenLoading();
+        Cloud.LoginInit();
+    }
+
+    public void PlatformLoginFail() => Ask("signinfail", Cloud.PlatformLogin);
+
+    public void MakeNick() => Title.nickInputcon.Open();
+
+    /// <summary>The player has signed in, or has chosen to play offline.</summary>
+    public void ReadyToGo()
+    {
+        if (Cloud.isCheater)
+        {
+            Ask("block", World.Quit);
+        }
+        else
+        {
+            InitData();
+        }
+    }
+
+    /// <summary>The boot gate: reads the save or builds a new player.</summary>
+    public void InitData()
+    {
+        Node.KeepAcrossScenes();
+        if (!ReadSave(afterDamage: InitData))
+        {
+            return;
+        }
+
+        isStarted = false;
+        isLoginSuc = true;
+        isFirstOn = playerData is null;
+        if (isFirstOn)
+        {
+            SetPlayerData(Title.StopLoading);
+            SaveJsonData();
+            return;
+        }
+
+        if (!isOffline && Cloud.version != World.Device.AppVersion)
+        {
+            Ask("version", QuitToStore);
+        }
+
+        Title.StopLoading();
+        CheckNewData();
+        SetDiction();
+        SetPresentData();
+    }
+
+    public void ResetStart() => isStartedStartMn = false;
+
+    public void StartGame()
+    {
+        if (isStarted)
+        {
+            return;
+        }
+
+        isStartedStartMn = isStarted = true;
+        curLoadSc = SceneNames.Main;
+        if (!isLoginSuc)
+        {
+            return;
+        }
+
+        PoolManager.Instance.StartPool();
+        if (playerData.etc.isPrologued)
+        {
+            RunCalendarResets();
+        }
+
+        World.Scenes.Load(playerData.etc.isPrologued ? SceneNames.Loading : SceneNames.Prologue);
+        Play("btn");
+    }
+
+    protected override void OnCreate() => World.TimeScale = 1;
+
+    protected override void OnStart() => Instance.EnterTitle();
+
+    private void EnterTitle()
+    {
+        World.Device.KeepScreenAwake = true;
+        World.Device.TargetFrameRate = 60;
+        World.Log.Information("The save file is {Path}", PlayerFile.FullPath);
+
+        var isUsable = ReadSave(afterDamage: CheckInternet);
+        var language = playerData?.etc.lng ?? GetLng();
+        Texts.Use(language);
+        AudioManager.Instance.PlayBgm("main");
+        Title.SetTitleSpr(language);
+        if (isUsable)
+        {
+            CheckInternet();
+        }
+
+        if (!SupportedLanguages.Contains(World.Device.Language))
+        {
+            Title.mainConPop.Open(World.Quit, World.Quit, UnsupportedNotice);
+        }
+    }
+
+    private void RunCalendarResets()
+    {
+        var monthly = playerData.paList.FindAll(package => package.isMonthPurchase);
+        if (monthly.Exists(package => package.purMonth != Now.Month))
+        {
+            monthly.ForEach(package => (package.purChaseCount, package.purMonth) = (0, Now.Month));
+            SaveJsonData();
+        }
+
+        if (playerData.dic_CoolTime[Cooldown.Sundo] <= Now)
+        {
+            playerData.stageData.sundo = NewPlayer.FirstSundoLevel();
+        }
+
+        if (playerData.exchange.dayNum != Now.Day)
+        {
+            (playerData.exchange.dayCount, playerData.exchange.dayNum) = (0, Now.Day);
+            NewPlayer.ResetDailyMissions(playerData);
+        }
+    }
+
+    /// <summary>Opens the title pop-up with a text of "common". Its other button quits.</summary>
+    private void Ask(string key, Action confirm) => Title.mainConPop.Open(confirm, World.Quit, Texts.Common(key));
+
+    private void QuitToStore()
+    {
+        World.Device.OpenPage(GameSettings.Current.StorePage);
+        World.Quit();
+    }
+}

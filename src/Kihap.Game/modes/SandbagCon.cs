@@ -1,0 +1,7 @@
+namespace Kihap.Game;
+
+// PENDING
+public sealed class SandbagCon : GameComponent
+{
+    public void AllReset() { }
+}
