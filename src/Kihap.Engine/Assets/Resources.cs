@@ -13,11 +13,13 @@ public sealed class Resources
     public Resources(string folder)
     {
         Folder = folder;
-        art = new(() => new ArtLibrary(this));
+        art = new(() => Portrait.DefineAll(new ArtLibrary(this), this));
+        Rigs = new RigLibrary(this);
     }
 
     public string Folder { get; }
     public ArtLibrary Art => art.Value;
+    public RigLibrary Rigs { get; }
 
     public bool Exists(string file) => File.Exists(Path.Combine(Folder, file));
 

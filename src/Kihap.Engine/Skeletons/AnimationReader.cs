@@ -39,7 +39,7 @@ internal sealed class AnimationReader(List<Bone> bones, List<RigSlot> slots, Jso
     {
         if (insertedInto.Contains(name))
         {
-            throw new InvalidDataException($"the animation \"{name}\" inserts itself");
+            throw new AssetException($"the animation \"{name}\" inserts itself");
         }
 
         var written = (animations[name] as JsonArray ?? throw Missing("list of keys", name)).Select(key => key.Fields()).ToList();
@@ -47,7 +47,7 @@ internal sealed class AnimationReader(List<Bone> bones, List<RigSlot> slots, Jso
         var keys = new List<Key>();
         foreach (var fields in written)
         {
-            var time = fields["t"].Number() is >= 0 and var t ? t : throw new InvalidDataException("a key's time is negative");
+            var time = fields["t"].Number() is >= 0 and var t ? t : throw new AssetException("a key's time is negative");
             var values = fields["pose"] == null ? [] : posed.ToDictionary(track => track, JsonNode? (_) => null);
             foreach (var (track, value) in PoseLayers(fields).Append(fields).SelectMany(ReadValues))
             {

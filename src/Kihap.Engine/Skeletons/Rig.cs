@@ -18,10 +18,10 @@ public sealed class Rig
     public required IReadOnlyDictionary<string, RigAnimation> Animations { get; init; }
 
     public Skin GetSkin(string name) =>
-        Skins.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"The rig \"{Name}\" has no skin \"{name}\".");
+        Skins.GetValueOrDefault(name) ?? throw new AssetException($"The rig \"{Name}\" has no skin \"{name}\".");
 
     public RigAnimation GetAnimation(string name) =>
-        Animations.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"The rig \"{Name}\" has no animation \"{name}\".");
+        Animations.GetValueOrDefault(name) ?? throw new AssetException($"The rig \"{Name}\" has no animation \"{name}\".");
 
     /// <summary>Every sprite that some skin or animation of the rig can show.</summary>
     public IEnumerable<string> SpriteNames()
@@ -38,4 +38,4 @@ public sealed class Rig
 /// <param name="Trail">A point of the bone that lags behind the motion.</param>
 public sealed record Bone(string Name, int Parent, Placement Rest, SKPoint? Trail);
 
-public sealed record RigSlot(string Name, int Bone, string Sprite, float Alpha, SKColor Tint);
+public sealed record RigSlot(string Name, int Bone, string Sprite, float Alpha, Color Tint);

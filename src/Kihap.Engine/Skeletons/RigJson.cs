@@ -17,9 +17,9 @@ internal static class RigJson
         {
             return read();
         }
-        catch (Exception e) when (e is InvalidDataException or JsonException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is AssetException or JsonException or InvalidOperationException or ArgumentException)
         {
-            throw new InvalidDataException($"{place}: {e.Message}", e);
+            throw new AssetException($"{place}: {e.Message}", e);
         }
     }
 
@@ -50,7 +50,7 @@ internal static class RigJson
     /// <summary>Refuses a misspelt field, which would otherwise do nothing in silence.</summary>
     public static JsonObject Only(this JsonObject fields, params string[] known) =>
         fields.Select(field => field.Key).Except(known).FirstOrDefault() is { } stray
-            ? throw new InvalidDataException($"unknown field \"{stray}\"")
+            ? throw new AssetException($"unknown field \"{stray}\"")
             : fields;
 
     /// <summary>The entry <paramref name="name"/> preceded by all that it inherits through <paramref name="link"/>, oldest first.</summary>
@@ -58,7 +58,7 @@ internal static class RigJson
     {
         if (heirs?.Contains(name) == true)
         {
-            throw new InvalidDataException($"the {kind} \"{name}\" builds on itself");
+            throw new AssetException($"the {kind} \"{name}\" builds on itself");
         }
 
         var entry = (find(name) ?? throw Missing(kind, name)).Fields();
@@ -77,8 +77,8 @@ internal static class RigJson
         return merged;
     }
 
-    public static InvalidDataException Missing(string kind, string name) => new($"there is no {kind} \"{name}\"");
+    public static AssetException Missing(string kind, string name) => new($"there is no {kind} \"{name}\"");
 
-    private static InvalidDataException Expected(string what, JsonNode? found) =>
+    private static AssetException Expected(string what, JsonNode? found) =>
         new($"expected {what}, found {found?.ToJsonString() ?? "nothing"}");
 }

@@ -16,7 +16,7 @@ public sealed class RigPose(Rig rig)
     private readonly float[] alphas = new float[rig.Slots.Count];
     private readonly bool hasTrails = rig.Bones.Any(bone => bone.Trail != null);
 
-    public Rig Rig => rig;
+    public bool IsShown(int slot) => sprites[slot].Length > 0 && alphas[slot] > 0;
 
     /// <summary>The sprite that a slot shows; empty for none.</summary>
     public string Sprite(int slot) => sprites[slot];
@@ -40,6 +40,27 @@ public sealed class RigPose(Rig rig)
 
         PlaceBones(skin, now, previousWeight, world, trail: true);
         DressSlots(skin, now);
+    }
+
+    /// <summary>Paints the pose as vectors in the rig's space, for pictures that are made once.</summary>
+    public void Paint(SKCanvas canvas, ArtLibrary art, Skin skin, IReadOnlyCollection<string>? hiddenSlots = null)
+    {
+        for (var i = 0; i < sprites.Length; i++)
+        {
+            var slot = rig.Slots[i];
+            if (!IsShown(i) || hiddenSlots?.Contains(slot.Name) == true)
+            {
+                continue;
+            }
+
+            var tint = slot.Tint.WithAlpha(alphas[i]);
+            using var filter = SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
+            using var layer = new SKPaint { ColorFilter = filter };
+            var saved = tint == Color.White ? canvas.Save() : canvas.SaveLayer(layer);
+            canvas.Concat(Matrix(i));
+            art.Get(sprites[i], skin.Palette).Paint(canvas);
+            canvas.RestoreToCount(saved);
+        }
     }
 
     private static void Sample(RigMoment moment, Placement[] into)

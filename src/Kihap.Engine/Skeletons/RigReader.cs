@@ -16,7 +16,7 @@ public sealed class RigReader
     private RigReader(List<JsonObject> files) => this.files = files;
 
     /// <param name="textOf">The JSON of a rig by its name, or null when there is none.</param>
-    /// <exception cref="InvalidDataException">The rig is missing or malformed; the message says where.</exception>
+    /// <exception cref="AssetException">The rig is missing or malformed; the message says where.</exception>
     public static Rig Read(string name, Func<string, string?> textOf) => Within($"Rig \"{name}\"", () =>
     {
         var files = Lineage("rig", name, "extends", file => textOf(file) is { } text ? Parse(text) : null);
@@ -27,8 +27,8 @@ public sealed class RigReader
     private static Placement ReadPlacement(JsonObject fields)
     {
         var scale = fields.Number("s", 1);
-        return new Placement(
-            fields.Number("x", 0), fields.Number("y", 0), fields.Number("r", 0), scale * fields.Number("sx", 1), scale * fields.Number("sy", 1));
+        var (scaleX, scaleY) = (scale * fields.Number("sx", 1), scale * fields.Number("sy", 1));
+        return new Placement(fields.Number("x", 0), fields.Number("y", 0), fields.Number("r", 0), scaleX, scaleY);
     }
 
     private static Dictionary<string, T> ReadEach<T>(string kind, JsonObject section, Func<string, JsonNode?, T> read) =>
@@ -39,7 +39,7 @@ public sealed class RigReader
 
     private Rig Build(string name)
     {
-        ReadEach("bone", Merged("bones"), (bone, fields) => AddBone(bone, fields.Fields().Only([.. PlacementFields, "parent", "trail"]), "parent"));
+        ReadEach("bone", Merged("bones"), (bone, fields) => AddBone(bone, fields.Fields(), "parent"));
         ReadEach("slot", Merged("slots"), (slot, fields) => AddSlot(slot, fields.Fields()));
 
         var wardrobe = Merged("skins");
@@ -61,10 +61,12 @@ public sealed class RigReader
 
     private JsonObject Merged(string section) => Overlay(files.Select(file => file.Section(section)));
 
-    private int BoneIndex(string name) => bones.FindIndex(bone => bone.Name == name) is >= 0 and var index ? index : throw Missing("bone", name);
+    private int BoneIndex(string name) =>
+        bones.FindIndex(bone => bone.Name == name) is >= 0 and var index ? index : throw Missing("bone", name);
 
-    private int AddBone(string name, JsonObject fields, string parentField)
+    private int AddBone(string name, JsonObject fields, string parentField, params string[] otherFields)
     {
+        fields.Only([.. PlacementFields, "trail", parentField, .. otherFields]);
         var parent = fields[parentField] is { } parentName ? BoneIndex(parentName.Text()) : -1;
         SKPoint? trail = fields["trail"]?.Numbers(2) is [var x, var y] ? new SKPoint(x, y) : null;
         bones.Add(new Bone(name, parent, ReadPlacement(fields), trail));
@@ -77,7 +79,7 @@ public sealed class RigReader
         var bone = bones.FindIndex(other => other.Name == name);
         if (bone < 0)
         {
-            bone = AddBone(name, fields.Only([.. lookFields, .. PlacementFields, "bone", "trail"]), "bone");
+            bone = AddBone(name, fields, "bone", lookFields);
         }
         else
         {
@@ -90,7 +92,7 @@ public sealed class RigReader
             throw Missing("earlier slot", before);
         }
 
-        var tint = fields["tint"] is { } colour ? SKColor.Parse(colour.Text()) : SKColors.White;
+        var tint = fields["tint"] is { } colour ? Color.Hex((int)(uint)SKColor.Parse(colour.Text())) : Color.White;
         var slot = new RigSlot(name, bone, fields["sprite"]?.Text() ?? "", fields.Number("alpha", 1), tint);
         slots.Insert(place, slot);
         return slot;
@@ -109,9 +111,9 @@ public sealed class RigReader
         return new Skin
         {
             Name = name,
-            SlotSprites = [.. slots.Select(slot => sprites.GetValueOrDefault(slot.Name) ?? sprites.GetValueOrDefault(slot.Sprite, slot.Sprite))],
+            SlotSprites = [.. slots.Select(slot => sprites.GetValueOrDefault(slot.Name, sprites.GetValueOrDefault(slot.Sprite, slot.Sprite)))],
             Replacements = sprites,
-            Colours = ReadTexts(layers, "palette"),
+            Palette = new Palette(ReadTexts(layers, "palette")),
             Bones = placements,
         };
     }

@@ -9,7 +9,7 @@ public sealed class Skin
     public required IReadOnlyList<string> SlotSprites { get; init; }
 
     public required IReadOnlyDictionary<string, string> Replacements { get; init; }
-    public required IReadOnlyDictionary<string, string> Colours { get; init; }
+    public required Palette Palette { get; init; }
 
     /// <summary>The rest placement of each bone in this skin.</summary>
     public required IReadOnlyList<Placement> Bones { get; init; }

@@ -12,7 +12,7 @@ public class RigReaderTests
             """);
 
         Assert.Equal(["braid", "cape", "bare", "fist"], rig.DefaultSkin.SlotSprites);
-        Assert.Equal(new Dictionary<string, string> { ["main"] = "#0f0", ["trim"] = "#fff" }, rig.DefaultSkin.Colours);
+        Assert.Equal(new Dictionary<string, string> { ["main"] = "#0f0", ["trim"] = "#fff" }, rig.DefaultSkin.Palette.Colours);
         Assert.Equal(["bare", "braid", "cape", "claw", "fist", "palm", "sleeve"], rig.SpriteNames().Order());
     }
 
@@ -41,7 +41,7 @@ public class RigReaderTests
     [InlineData("""{ "animations": { "a": [ { "event": "end" } ] } }""", "expected a number, found nothing")]
     public void AMalformedRigIsRefusedWithThePlaceOfTheFault(string json, string expected)
     {
-        var message = Assert.Throws<InvalidDataException>(() => SampleRigs.Read(json)).Message;
+        var message = Assert.Throws<AssetException>(() => SampleRigs.Read(json)).Message;
 
         Assert.StartsWith("Rig \"test\": ", message);
         Assert.Contains(expected, message);
