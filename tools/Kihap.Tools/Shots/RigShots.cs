@@ -41,7 +41,7 @@ public sealed class RigShots : IShotSet
         var step = animation.Duration / Frames;
         return Enumerable.Range(1, Frames).Select(frame =>
         {
-            var events = animation.Events.Where(e => Math.Min(Frames, Math.Ceiling(e.Time / step)) == frame).Select(e => e.Name);
+            var events = animation.Events.Where(e => Math.Min(Frames, Math.Ceiling(e.Time / step)) == frame).Select(e => e.Name).Distinct();
             var caption = $"{(frame == 1 ? animation.Name : "")} {frame * step:0.00} {string.Join(' ', events)}";
             return new View(caption, rig.DefaultSkin, new RigMoment(animation, frame * step));
         });
