@@ -1,7 +1,8 @@
 namespace Kihap.Game;
 
 // PENDING
-public sealed class SandbagCon : GameComponent
+public sealed class SandbagCon : View
 {
     public void AllReset() { }
+    protected override IElement Layout() => Area();
 }

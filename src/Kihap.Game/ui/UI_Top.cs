@@ -1,7 +1,8 @@
 namespace Kihap.Game;
 
 // PENDING
-public sealed class UI_Top : GameComponent
+public sealed class UI_Top : View
 {
     public void UpdateReward(string kind) { }
+    protected override IElement Layout() => Area();
 }

@@ -1,0 +1,41 @@
+namespace Kihap.Game;
+
+/// <summary>The title scene's dialog, with a confirm and an exit button.</summary>
+public sealed class UI_MainConPop : View
+{
+    private Label lb_ConBtn = null!;
+    private Label lb_ExitBtn = null!;
+    private Label lb_Context = null!;
+    private Action? conAc;
+    private Action? cancelAc;
+
+    public void Open(Action? confirm, Action? cancel, string text)
+    {
+        // The language is not known yet when the title scene is built.
+        (lb_ConBtn.Text, lb_ExitBtn.Text, lb_Context.Text) = (Texts.Common("confirm"), Texts.Common("exit"), text);
+        (conAc, cancelAc) = (confirm, cancel);
+        myObj.Active = true;
+    }
+
+    protected override IElement Layout() => Area(
+        Dimmer(),
+        Dialog(
+            title: null,
+            close: null,
+            lb_Context = Heading(size: 26, lines: 5).Centred(),
+            Row(
+                32,
+                PushButton(Face.Red, CancelAction, lb_ExitBtn = Caption()).Sized(240, 68),
+                PushButton(Face.Yellow, ConAction, lb_ConBtn = Caption()).Sized(240, 68)))).Hidden();
+
+    private void ConAction() => Answer(conAc);
+
+    private void CancelAction() => Answer(cancelAc);
+
+    // Hidden first, so that a prompt which the action opens again stays.
+    private void Answer(Action? action)
+    {
+        myObj.Active = false;
+        action?.Invoke();
+    }
+}

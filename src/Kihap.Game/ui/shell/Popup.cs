@@ -1,0 +1,34 @@
+namespace Kihap.Game;
+
+/// <summary>A view that starts hidden and springs up over everything below its layer.</summary>
+public abstract class Popup : View
+{
+    private const double OpeningScale = 0.9;
+    private const double OpeningSeconds = 0.18;
+
+    /// <summary>Whether it lies on its layer's dimmer and springs open. One that does not covers the screen, or none of it, by itself.</summary>
+    protected virtual bool IsModal => true;
+
+    public virtual void Open()
+    {
+        if (IsModal && !IsShown)
+        {
+            myObj.KillTweens();
+            myObj.Scaled(OpeningScale).TweenScale(1, OpeningSeconds).Eased(Ease.OutBack).Unscaled();
+        }
+
+        myObj.Active = true;
+        if (IsModal)
+        {
+            Node.InParents<PopupLayer>()?.Raise(this);
+        }
+    }
+
+    public virtual void CloseMe()
+    {
+        myObj.Active = false;
+        Node.InParents<PopupLayer>()?.Drop(this);
+    }
+
+    protected override void OnBuilt() => myObj.Active = false;
+}
