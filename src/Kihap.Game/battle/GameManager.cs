@@ -4,4 +4,6 @@ namespace Kihap.Game;
 public sealed class GameManager : SingleTon<GameManager>
 {
     public NewManager nwManger = null!;
+    public en_Stage stageType = en_Stage.NOR;
+    public DelObj delObj = null!;
 }

@@ -72,7 +72,7 @@ public sealed partial class DataManager
     /// <summary>The dialog of the main scene holds one action at a time, so the news waits for a save at which it is free.</summary>
     private static bool TryTellFailure()
     {
-        if (UI_Controller.Existing?.ui_05 is not { IsBusy: false } dialogs)
+        if (UI_Controller.Existing?.ui_05 is not { IsDimmed: false } dialogs)
         {
             return false;
         }

@@ -1,0 +1,7 @@
+namespace Kihap.Game;
+
+// PENDING
+public sealed class DelObj : GameComponent
+{
+    public void OnDisableMe() { }
+}

@@ -1,0 +1,105 @@
+using Serilog;
+using Serilog.Core;
+using Serilog.Events;
+
+namespace Kihap.Tools;
+
+/// <summary>The real game with no window, in a data folder of its own, played by taps. Tests, shots and the bot all use it.</summary>
+public sealed partial class GameDriver : HeadlessHost
+{
+    /// <summary>A Wednesday morning in mid-month, far from any reset.</summary>
+    public static readonly DateTime FirstDay = new(2030, 5, 15, 10, 0, 0, DateTimeKind.Local);
+
+    private readonly Recorder recorder = new();
+    private int seed;
+
+    /// <summary>Launches the game. No frame has run yet, so its services can still be replaced.</summary>
+    /// <param name="systemLanguage">The device's two-letter code.</param>
+    public GameDriver(string systemLanguage = "en", int seed = 1, GameSettings? settings = null)
+        : base(null!)
+    {
+        (SystemLanguage, this.seed) = (systemLanguage, seed);
+        Settings = settings ?? QuickSettings;
+        Launch();
+    }
+
+    public static GameSettings QuickSettings => new();
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("kihap-").FullName;
+    public ManualClock Clock { get; } = new(FirstDay);
+    public string SystemLanguage { get; }
+
+    /// <summary>Read at each launch.</summary>
+    public GameSettings Settings { get; set; }
+
+    /// <summary>The names of the latest sounds and music, oldest first.</summary>
+    public List<string> Sounds { get; } = [];
+
+    public List<string> OpenedPages { get; } = [];
+
+    /// <summary>What the game has logged as an error.</summary>
+    public List<string> Errors => recorder.Errors;
+
+    public DataManager Core => Current(() => DataManager.Instance);
+    public Data Save => Core.playerData;
+    public UI_Controller UI => Current(() => UI_Controller.Instance);
+    public GameManager Game => Current(() => GameManager.Instance);
+
+    /// <summary>Starts the program anew on the same data folder, without letting the old one close: as after a crash.</summary>
+    public void Launch()
+    {
+        const int soundsKept = 200;
+        World?.Dispose();
+        var device = new Device { DataFolder = Folder, Language = SystemLanguage, Clock = Clock, OpenPage = OpenedPages.Add };
+        World = GameApp.Create(ProjectFolders.Resources, device, Settings, seed++, new LoggerConfiguration().WriteTo.Sink(recorder).CreateLogger());
+        World.Mixer.Started += clip =>
+        {
+            Sounds.Add(clip.Name);
+            Sounds.RemoveRange(0, Math.Max(0, Sounds.Count - soundsKept));
+        };
+    }
+
+    /// <summary>Closes the window, stays away for a while, and starts again up to the main scene.</summary>
+    public void Restart(TimeSpan away = default)
+    {
+        World.Close();
+        Clock.Advance(away);
+        Launch();
+        SignIn();
+        EnterGame();
+    }
+
+    /// <summary>The machine sleeps: the wall clock jumps, and the game hears of it as a change of focus.</summary>
+    public void Sleep(TimeSpan span)
+    {
+        Clock.Advance(span);
+        World.SetFocused(false);
+        World.SetFocused(true);
+        Run(0.1);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    private T Current<T>(Func<T> read)
+    {
+        World.MakeCurrent();
+        return read();
+    }
+
+    private sealed class Recorder : ILogEventSink
+    {
+        public List<string> Errors { get; } = [];
+
+        public void Emit(LogEvent logEvent)
+        {
+            if (logEvent.Level >= LogEventLevel.Error)
+            {
+                Errors.Add(logEvent.RenderMessage());
+            }
+        }
+    }
+}

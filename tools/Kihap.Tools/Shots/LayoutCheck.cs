@@ -1,0 +1,65 @@
+namespace Kihap.Tools;
+
+/// <summary>Finds what a player would see as broken on the screen now shown.</summary>
+public static class LayoutCheck
+{
+    private const double Slack = 1.5;
+
+    public static IEnumerable<string> Faults(GameDriver game)
+    {
+        var world = game.World;
+        world.MakeCurrent();
+        var nodes = world.Root.ActiveDescendants().ToList();
+        return
+        [
+            .. Texts.Missing.Select(key => $"missing text {key}"),
+            .. nodes.SelectMany(node => node.Components).Select(component => Fault(game, component)).OfType<string>(),
+            .. nodes.Where(SticksOut).Select(node => $"{node.Path} ({node.Size}) sticks out of its row or column"),
+        ];
+    }
+
+    private static string? Fault(GameDriver game, Component component) => component switch
+    {
+        Sprite { SpriteName: not "", Artwork: null } sprite => $"missing sprite \"{sprite.SpriteName}\" at {sprite.Node.Path}",
+        Label { Text: not "" } label when label.Block.Overflows => $"\"{label.Text}\" leaves its box at {label.Node.Path}",
+        Label { Text: not "", Node.Size.X: <= 0, Node.Parent.Layout: StackLayout } label => $"\"{label.Text}\" has no room at {label.Node.Path}",
+        Button { Interactable: true } button => ButtonFault(game, button.Node),
+        _ => null,
+    };
+
+    private static string? ButtonFault(GameDriver game, Node button)
+    {
+        if (Math.Min(button.Size.X, button.Size.Y) < Kit.TouchSize - Slack)
+        {
+            return $"{button.Path} is too small to press ({button.Size})";
+        }
+
+        var centre = button.ScreenBox.Centre;
+        bool scrolledAway = button.Ancestry().Any(node => node.Clips && !node.ScreenBox.Contains(centre));
+        if (scrolledAway || game.Reach(button) != null)
+        {
+            return null;
+        }
+
+        // Under a dimmer, a menu or a pop-up a control is out of play on purpose; under a neighbour it is lost.
+        var cover = game.World.Input.HitTest(centre)?.Node;
+        return IsUnderDimmer(game, button) ? null : $"no tap reaches {button.Path}; it lands on {cover?.Path ?? "nothing"}";
+    }
+
+    private static bool IsUnderDimmer(GameDriver game, Node button) =>
+        new SceneList<PointerTarget>().Collect(game.World).Select(entry => entry.Component.Node)
+            .SkipWhile(node => node != button).Skip(1)
+            .Any(node => node.Size.X >= Screen.Width - Slack && node.ScreenBox.Contains(button.ScreenBox.Centre));
+
+    private static bool SticksOut(Node node)
+    {
+        if (node is not { IsFree: false, Nudge: { X: 0, Y: 0 }, Parent.Layout: StackLayout } || node.Size.X <= 0)
+        {
+            return false;
+        }
+
+        var room = node.Parent.Box.Inflate(Slack);
+        var box = Rect.Around(node.LocalPosition, node.Size);
+        return box.Intersect(room) != box;
+    }
+}
