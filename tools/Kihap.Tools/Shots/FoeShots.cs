@@ -15,8 +15,8 @@ public sealed class FoeShots : IShotSet
     public IEnumerable<Shot> Shots(Resources resources) => Enumerable.Range(0, resources.Rigs.Names.Count(name => name.StartsWith("club_")))
         .Select(club => $"club_{club}")
         .Chunk(ClubsOnPage)
-        .Select((clubs, page) => new Shot($"foes-clubs-{page}", _ => LineUp(resources, clubs, 280, 330)))
-        .Append(new Shot("foes-others", _ => LineUp(resources, OtherRigs, 320, 380)))
+        .Select((clubs, page) => new Shot($"foes-clubs-{page}", _ => LineUp(resources, clubs, 320, 360)))
+        .Append(new Shot("foes-others", _ => LineUp(resources, OtherRigs, 340, 380)))
         .Append(new Shot("foes-stages", _ => Backgrounds(resources.Art)));
 
     private static SKBitmap LineUp(Resources resources, string[] rigs, int width, int height)
@@ -31,7 +31,7 @@ public sealed class FoeShots : IShotSet
         {
             var pose = new RigPose(rig);
             pose.Solve(skin, new RigMoment(rig.GetAnimation("idle_0"), 0));
-            canvas.Translate(width * 0.55f, height * 0.96f);
+            canvas.Translate(width * 0.53f, height * 0.96f);
             pose.Paint(canvas, resources.Art, skin);
         };
     }
