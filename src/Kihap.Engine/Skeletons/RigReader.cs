@@ -43,8 +43,8 @@ public sealed class RigReader
         ReadEach("slot", Merged("slots"), (slot, fields) => AddSlot(slot, fields.Fields()));
 
         var wardrobe = Merged("skins");
-        var skins = ReadEach("skin", wardrobe, (skin, _) => ReadSkin(skin, Lineage("skin", skin, "extends", other => wardrobe[other])));
-        var firstSkin = files.Select(file => file.Section("skins")).LastOrDefault(own => own.Count > 0)?.First().Key;
+        var ownSkins = files.Select(file => file.Section("skins")).LastOrDefault(section => section.Count > 0) ?? [];
+        var skins = ReadEach("skin", ownSkins, (skin, _) => ReadSkin(skin, Lineage("skin", skin, "extends", other => wardrobe[other])));
 
         var animations = Merged("animations");
         var reader = new AnimationReader(bones, slots, Merged("poses"), animations);
@@ -54,7 +54,7 @@ public sealed class RigReader
             Bones = bones,
             Slots = slots,
             Skins = skins,
-            DefaultSkin = firstSkin == null ? ReadSkin("", []) : skins[firstSkin],
+            DefaultSkin = ownSkins.Count == 0 ? ReadSkin("", []) : skins[ownSkins.First().Key],
             Animations = ReadEach("animation", animations, (animation, _) => reader.Read(animation)),
         };
     }

@@ -13,7 +13,7 @@ public class RigReaderTests
 
         Assert.Equal(["braid", "cape", "bare", "fist"], rig.DefaultSkin.SlotSprites);
         Assert.Equal(new Dictionary<string, string> { ["main"] = "#0f0", ["trim"] = "#fff" }, rig.DefaultSkin.Palette.Colours);
-        Assert.Equal(["bare", "braid", "cape", "claw", "fist", "palm", "sleeve"], rig.SpriteNames().Order());
+        Assert.Equal(["bare", "braid", "cape", "claw", "fist"], rig.SpriteNames().Order());
     }
 
     [Fact]
