@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Kihap.Game.Tests.ShippedContent;
 
 namespace Kihap.Game.Tests;
 
@@ -6,8 +7,6 @@ public class FoeContentTests
 {
     private const int MembersOfClub = 5;
     private const int Clubs = Counts.Stages / Counts.StagesPerChapter;
-
-    private static readonly Resources Shipped = ProjectFolders.Resources;
 
     public static TheoryData<string, int, string> Enemies()
     {
@@ -59,13 +58,7 @@ public class FoeContentTests
             .. Numbered("dragon_", 3), .. Numbered("scientist_", 3), "icon_sundo", "sundo_portrait", "darkboss_portrait",
         ];
 
-        Assert.Empty(names.GroupBy(Pixels).Where(alike => alike.Count() > 1).SelectMany(alike => alike));
-
-        static string Pixels(string name)
-        {
-            using var picture = Render(name);
-            return Convert.ToBase64String(picture.GetPixelSpan());
-        }
+        AssertAllDiffer(names);
     }
 
     [Theory]
@@ -90,26 +83,5 @@ public class FoeContentTests
 
         static int Step(SKColor a, SKColor b) =>
             Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) + Math.Abs(a.Alpha - b.Alpha);
-    }
-
-    private static IEnumerable<string> Numbered(string prefix, int count) => Enumerable.Range(0, count).Select(number => prefix + number);
-
-    private static string[] Events(Rig rig, string animation) => [.. rig.GetAnimation(animation).Events.Select(each => each.Name)];
-
-    private static void AssertDressed(Rig rig, IEnumerable<string> skins)
-    {
-        Assert.Empty(skins.Except(rig.Skins.Keys));
-        Assert.Empty(rig.SpriteNames().Except(Shipped.Art.Names));
-    }
-
-    private static SKBitmap Render(string sprite)
-    {
-        var art = Shipped.Art.Get(sprite);
-        var picture = new SKBitmap((int)art.Box.Width, (int)art.Box.Height);
-        using var canvas = new SKCanvas(picture);
-        canvas.Clear();
-        canvas.Translate(-art.Box.Left, -art.Box.Top);
-        art.Paint(canvas);
-        return picture;
     }
 }
