@@ -1,1 +1,11 @@
-return 0;
+using System.CommandLine;
+using Kihap.Desktop;
+
+var dataDir = new Option<string>("--data-dir")
+{
+    Description = "The folder for the save, the log and your own appsettings.json.",
+    DefaultValueFactory = _ => DataFolder.DefaultPath,
+};
+var root = new RootCommand("Kihap, an idle martial-arts game.") { dataDir };
+root.SetAction(result => Launcher.Run(result.GetRequiredValue(dataDir)));
+return root.Parse(args).Invoke();

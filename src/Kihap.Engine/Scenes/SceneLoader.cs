@@ -27,5 +27,6 @@ public sealed class SceneLoader(World world)
         Root.Destroy();
         Root = world.Root.AddChild(new Node());
         Root.AddChild(builders[Name]());
+        world.Log.Information("Loaded the scene {Name:l}", Name);
     }
 }

@@ -13,6 +13,13 @@ public sealed partial class World
 
     public void SetFocused(bool focused) => Broadcast(component => component.OnFocus(focused));
 
+    /// <summary>A loss and a regain of focus in one frame: what a window that keeps running makes of any change of focus.</summary>
+    public void BlinkFocus()
+    {
+        SetFocused(false);
+        SetFocused(true);
+    }
+
     /// <summary>Ends the run: the closing step, a last pause, then the quit step.</summary>
     public void Close()
     {

@@ -73,8 +73,7 @@ public sealed partial class GameDriver : HeadlessHost
     public void Sleep(TimeSpan span)
     {
         Clock.Advance(span);
-        World.SetFocused(false);
-        World.SetFocused(true);
+        World.BlinkFocus();
         Run(0.1);
     }
 

@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Kihap.Desktop;
+
+/// <summary>Input, a step, a picture, a rest. Out of sight the game goes on at full speed and draws nothing.</summary>
+public sealed class GameLoop(World world, GameWindow window)
+{
+    private static readonly TimeSpan UnseenRest = TimeSpan.FromMilliseconds(100);
+
+    // A frame ends a little early, so that on a 60 Hz display it is the display that sets the pace.
+    private static readonly TimeSpan Headroom = TimeSpan.FromMilliseconds(0.5);
+
+    private readonly WindowInput input = new(world, window);
+    private readonly Pacemaker pacemaker = new(world, world.Device.Clock);
+
+    public void Run(Func<bool> shouldStop)
+    {
+        while (!world.QuitRequested && !shouldStop())
+        {
+            long begun = Stopwatch.GetTimestamp();
+            input.Pump();
+            pacemaker.Tick();
+            if (!window.IsVisible)
+            {
+                WindowInput.WaitForEvent(UnseenRest);
+                continue;
+            }
+
+            window.Draw(world);
+            var rest = TimeSpan.FromSeconds(1.0 / world.Device.TargetFrameRate) - Headroom - Stopwatch.GetElapsedTime(begun);
+            if (rest > TimeSpan.Zero)
+            {
+                SDL.SDL3.SDL_DelayNS((ulong)rest.TotalNanoseconds);
+            }
+        }
+    }
+}

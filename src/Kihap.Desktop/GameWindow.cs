@@ -1,0 +1,117 @@
+using Kihap.Game;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Kihap.Desktop;
+
+/// <summary>The window and its GL surface.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const int PreferredHeight = 960;
+    private const int SmallestHeight = 480;
+    private const double MostOfScreen = 0.9;
+    private const int StencilBits = 8;
+    private const uint GlRgba8 = 0x8058;
+    private const int IconSize = 128;
+    private const long TextureBudget = 48 << 20;
+
+    private readonly Renderer renderer = new() { Backdrop = Theme.Ink };
+    private readonly SDL_GLContextState* gl;
+    private readonly GRContext gpu;
+    private SKSurface? surface;
+    private (int Width, int Height) surfaceSize;
+
+    public GameWindow()
+    {
+        SDL_SetAppMetadata("Kihap", null as string, "kihap");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        // With no display SDL would fall back on a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        {
+            throw new StartupException("there is no display to open a window on.");
+        }
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        int height = OpeningHeight();
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        Handle = SDL_CreateWindow("Kihap", WidthFor(height), height, flags);
+        gl = Handle == null ? null : SDL_GL_CreateContext(Handle);
+        // Asked for EGL's own entry points, a GLX driver answers with stubs that crash.
+        var functions = gl == null ? null : GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        gpu = (functions == null ? null : GRContext.CreateGl(functions))
+            ?? throw new StartupException($"OpenGL is not available: {SDL_GetError()}");
+        gpu.SetResourceCacheLimit(TextureBudget);
+        SDL_SetWindowMinimumSize(Handle, WidthFor(SmallestHeight), SmallestHeight);
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    /// <summary>False while it is minimised or wholly covered.</summary>
+    public bool IsVisible =>
+        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+
+    internal SDL_Window* Handle { get; }
+
+    /// <summary>From screen points to the window's own coordinates, in which the pointer is reported.</summary>
+    internal Affine Fit
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return Screen.FitInto(width, height);
+        }
+    }
+
+    public void Draw(World world)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        if (surface == null || surfaceSize != (width, height))
+        {
+            surface?.Dispose();
+            using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+            (surface, surfaceSize) = (SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), (width, height));
+        }
+
+        renderer.Draw(world, surface.Canvas, width, height);
+        gpu.Flush();
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    public void SetIcon(Artwork art)
+    {
+        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(IconSize / art.Box.Width);
+        canvas.Translate(-art.Box.Left, -art.Box.Top);
+        art.Paint(canvas);
+        var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(Handle, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        surface?.Dispose();
+        gpu.Dispose();
+        SDL_GL_DestroyContext(gl);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
+
+    private static int OpeningHeight()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        double wanted = PreferredHeight * Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect usable;
+        return (int)(SDL_GetDisplayUsableBounds(display, &usable) ? Math.Min(wanted, usable.h * MostOfScreen) : wanted);
+    }
+}

@@ -1,0 +1,80 @@
+using Kihap.Game;
+using Serilog;
+using Serilog.Core;
+
+namespace Kihap.Desktop;
+
+/// <summary>Wires the game to this machine, runs it, and turns whatever stops it into one line and an exit status.</summary>
+public static class Launcher
+{
+    private const long LogSizeLimit = 1 << 20;
+
+    public static int Run(string dataDir)
+    {
+        try
+        {
+            using var folder = DataFolder.Claim(dataDir);
+            using var log = OpenLog(folder.Path);
+            return Play(folder.Path, log);
+        }
+        catch (Exception e) when (e is StartupException or AssetException)
+        {
+            return Fail(e.Message);
+        }
+    }
+
+    private static int Play(string folder, ILogger log)
+    {
+        var settings = SettingsReader.Read(AppContext.BaseDirectory, folder);
+        var resources = ShippedAssets.Open();
+        ShippedAssets.WarmUp(resources);
+        using var signals = new StopSignals();
+        using var window = new GameWindow();
+        if (!Fonts.HasKoreanAndJapanese)
+        {
+            Console.Error.WriteLine("Kihap: no Korean or Japanese font was found; install Noto Sans CJK (on Debian: fonts-noto-cjk).");
+        }
+
+        var device = new Device { DataFolder = folder, Language = SystemServices.Language(settings.Language), OpenPage = SystemServices.OpenPage };
+        using var world = CreateWorld(resources, device, settings, log);
+        using var sound = SoundOutput.TryOpen(world.Mixer, log);
+        window.SetIcon(resources.Art.Get("avartar0"));
+        try
+        {
+            new GameLoop(world, window).Run(() => signals.Received);
+            return 0;
+        }
+        catch (Exception e) when (e is not AssetException)
+        {
+            log.Fatal(e, "The game stopped on an error");
+            return Fail($"the game stopped on an error ({e.Message}); {Path.Combine(folder, "kihap.log")} has the details.");
+        }
+        finally
+        {
+            // This saves, so an error costs no progress either.
+            world.Close();
+        }
+    }
+
+    private static World CreateWorld(Resources resources, Device device, GameSettings settings, ILogger log)
+    {
+        try
+        {
+            return GameApp.Create(resources, device, settings, Random.Shared.Next(), log);
+        }
+        catch (Exception e) when (e is ArgumentException or UriFormatException)
+        {
+            throw new StartupException($"a setting is wrong: {e.Message}", e);
+        }
+    }
+
+    private static Logger OpenLog(string folder) => new LoggerConfiguration()
+        .WriteTo.File(Path.Combine(folder, "kihap.log"), fileSizeLimitBytes: LogSizeLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
+        .CreateLogger();
+
+    private static int Fail(string cause)
+    {
+        Console.Error.WriteLine($"Kihap: {cause.ReplaceLineEndings(" ")}");
+        return 1;
+    }
+}

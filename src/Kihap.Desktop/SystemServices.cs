@@ -1,0 +1,31 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Kihap.Desktop;
+
+public static unsafe class SystemServices
+{
+    /// <summary>The two-letter code of the system's language, unless <paramref name="setting"/> names another.</summary>
+    public static string Language(string setting)
+    {
+        if (setting != "")
+        {
+            return setting.ToLowerInvariant();
+        }
+
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        string? preferred = count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
+        SDL_free(locales);
+        return preferred is null or "" or "C" or "POSIX" ? "en" : preferred.ToLowerInvariant();
+    }
+
+    /// <summary>Opens a web page in the browser. Anything else, an unset address included, opens nothing.</summary>
+    public static void OpenPage(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var page) && page.Scheme is "http" or "https")
+        {
+            SDL_OpenURL(page.AbsoluteUri);
+        }
+    }
+}
