@@ -22,7 +22,7 @@ internal sealed class AnimationReader(List<Bone> bones, List<RigSlot> slots, Jso
         var curves = tracks.Where(track => track.Key.Channel != RigChannel.Sprite).Select(track => new RigCurve(
             track.Key.Target,
             track.Key.Channel,
-            [.. track.Select(point => new CurveKey(point.Time, (float?)point.Value?.Number() ?? RestValue(track.Key.Channel), point.Ease))]));
+            [.. track.Select(point => new CurveKey(point.Time, ValueOrRest(point.Value, track.Key.Channel), point.Ease))]));
         var swaps = tracks.Where(track => track.Key.Channel == RigChannel.Sprite)
             .Select(track => new SpriteTrack(track.Key.Target, [.. track.Select(point => new SpriteKey(point.Time, point.Value?.Text()))]));
         RigEvent[] events = [.. keys.SelectMany(key => key.Events, (key, each) => new RigEvent(Math.Max(key.Time, EarliestEvent), each))];
@@ -30,7 +30,8 @@ internal sealed class AnimationReader(List<Bone> bones, List<RigSlot> slots, Jso
         return new RigAnimation(name, duration, [.. curves], [.. swaps], events);
     }
 
-    private static float RestValue(RigChannel channel) => channel is RigChannel.ScaleX or RigChannel.ScaleY or RigChannel.Alpha ? 1 : 0;
+    private static float ValueOrRest(JsonNode? value, RigChannel channel) =>
+        (float?)value?.Number() ?? (channel is RigChannel.ScaleX or RigChannel.ScaleY or RigChannel.Alpha ? 1 : 0);
 
     private static KeyEase ReadEase(string name) =>
         Enum.TryParse<KeyEase>(name, ignoreCase: true, out var ease) ? ease : throw Missing("ease", name);

@@ -111,10 +111,12 @@ public sealed class RigReader
         return new Skin
         {
             Name = name,
-            SlotSprites = [.. slots.Select(slot => sprites.GetValueOrDefault(slot.Name, sprites.GetValueOrDefault(slot.Sprite, slot.Sprite)))],
+            SlotSprites = [.. slots.Select(SpriteOf)],
             Replacements = sprites,
             Palette = new Palette(ReadTexts(layers, "palette")),
             Bones = placements,
         };
+
+        string SpriteOf(RigSlot slot) => sprites.GetValueOrDefault(slot.Name) ?? sprites.GetValueOrDefault(slot.Sprite, slot.Sprite);
     }
 }

@@ -38,7 +38,7 @@ public sealed class Skeleton : Visual
 
     public double FillAlpha { get; set; }
 
-    /// <summary>Starts an animation from its beginning, blending briefly from the pose on show. Played once, it holds its last pose.</summary>
+    /// <summary>Starts an animation afresh, blending briefly from the pose on show. Played once, it holds its last pose.</summary>
     public void Play(string animation, bool loop = false) => playhead.Play(Rig.GetAnimation(animation), loop, blend: hasRunSinceShown);
 
     public void SetSkin(string name) => Skin = Rig.GetSkin(name);

@@ -52,7 +52,8 @@ public sealed class RigShots : IShotSet
         var pose = new RigPose(rig);
         var box = views.SelectMany(PartBoxes).DefaultIfEmpty(SKRect.Create(1, 1)).Aggregate(SKRect.Union);
         var scale = Math.Min(width / box.Width, 2 * width / box.Height);
-        return ContactSheet.Of(width, (int)Math.Ceiling(box.Height * scale), [.. views.Select(view => (view.Caption, Painting(view)))], columns);
+        var height = (int)Math.Ceiling(box.Height * scale);
+        return ContactSheet.Of(width, height, [.. views.Select(view => (view.Caption, Painting(view)))], columns);
 
         IEnumerable<SKRect> PartBoxes(View view)
         {
