@@ -1,0 +1,75 @@
+using Kihap.Backend;
+
+namespace Kihap.Game;
+
+// The cloud copy of the save.
+public sealed partial class CloudManager
+{
+    public static TimeSpan LoadCooldown { get; } = TimeSpan.FromHours(12);
+
+    /// <summary>The layer of the busy pop-up and the dialogs, unless the main scene has been left while an answer was on its way.</summary>
+    private UI_05_Manager? Dialogs => World.Scenes.Name == SceneNames.Main ? UI_Controller.Instance.ui_05 : null;
+
+    public void SaveDataToSever()
+    {
+        Dialogs?.OpenLoadingPop();
+        Upload(OnDataSend, OnErrorLoad);
+    }
+
+    public void SaveDataToSever_AfterPur() => Upload(OnDataSend_2, OnError);
+
+    public void LoadDataFromServer()
+    {
+        Dialogs?.OpenLoadingPop();
+        Ask((cloud, cancel) => cloud.GetUserDataAsync(cancel), OnLoadData, OnErrorLoad);
+    }
+
+    private void Upload(Action onDone, Action<CloudException> onError)
+    {
+        var json = SaveJson.Write(Save);
+        Tell((cloud, cancel) => cloud.SetUserDataAsync(CloudKeys.Save, json, cancel), onDone, onError);
+    }
+
+    private void OnDataSend()
+    {
+        Report("savecom");
+        OnDataSend_2();
+    }
+
+    private void OnDataSend_2() => Save.etc.lastSave = Now;
+
+    private void OnLoadData(IReadOnlyDictionary<string, string> userData)
+    {
+        if (!userData.TryGetValue(CloudKeys.Save, out var json))
+        {
+            Report("notsaved");
+            return;
+        }
+
+        if (!SaveJson.TryReadSave(json, out var loaded, out var fault))
+        {
+            World.Log.Warning("The cloud copy was not loaded: {Fault}", fault);
+            Report("badsave");
+            return;
+        }
+
+        // The fight under way belongs to the old save; the title sets the time going again.
+        World.TimeScale = 0;
+        loaded.etc.lastLoad = Now + LoadCooldown;
+        Core.playerData = loaded;
+        Core.CheckNewData(StartManager.SaveAndReturnToTitle);
+        Dialogs?.CloseLoadingPop();
+    }
+
+    private void OnErrorLoad(CloudException error)
+    {
+        OnError(error);
+        Dialogs?.CloseLoadingPop();
+    }
+
+    private void Report(string textKey)
+    {
+        Dialogs?.CloseLoadingPop();
+        Dialogs?.OpenConPop(Texts.Common(textKey), () => { });
+    }
+}

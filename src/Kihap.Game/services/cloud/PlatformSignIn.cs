@@ -1,0 +1,68 @@
+using System.Security.Cryptography;
+using System.Text;
+using Kihap.Backend;
+
+namespace Kihap.Game;
+
+/// <summary>Says who is playing on this device.</summary>
+public interface IPlatformSignIn
+{
+    /// <summary>The local user's id. Whoever knows it owns the cloud account, so it is never logged.</summary>
+    Task<string> AuthenticateAsync(CancellationToken cancel);
+}
+
+/// <summary>A desktop has no game services, so the id is a random one, made once and kept in the data folder.</summary>
+public sealed class DeviceSignIn(string dataFolder) : IPlatformSignIn
+{
+    public const string FileName = "platform-id";
+
+    private const int IdLength = 64;
+
+    public async Task<string> AuthenticateAsync(CancellationToken cancel)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(path))
+        {
+            Create(path);
+        }
+
+        return (await File.ReadAllTextAsync(path, cancel)).Trim();
+    }
+
+    // Moved into place whole: half an id would be another account.
+    private void Create(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        Directory.CreateDirectory(dataFolder);
+        var draft = path + ".new";
+        using (var file = new FileStream(draft, options))
+        {
+            file.Write(Encoding.ASCII.GetBytes(RandomNumberGenerator.GetHexString(IdLength, lowercase: true)));
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(draft, path);
+    }
+}
+
+/// <summary>The cloud account that belongs to a platform id.</summary>
+public static class PlatformAccount
+{
+    private const int NameLength = 15;
+
+    public static Account Of(string platformId, string mailSuffix) => Named(string.Concat(Lib.SplitString(Stem(platformId))), platformId, mailSuffix);
+
+    /// <summary>The same with the separators left in the name.</summary>
+    public static Account Verbatim(string platformId, string mailSuffix) => Named(Stem(platformId), platformId, mailSuffix);
+
+    private static string Stem(string platformId) => platformId[..Math.Min(NameLength, platformId.Length)];
+
+    // The password comes from the whole id, so that seeing the name is not enough to sign in.
+    private static Account Named(string name, string platformId, string mailSuffix) =>
+        new(name, new Credentials(name + mailSuffix, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"kihap password {platformId}")))));
+}
