@@ -3,10 +3,10 @@ namespace Kihap.Game;
 // Reading, building and writing the save.
 public sealed partial class DataManager
 {
-    /// <summary>The last write failed, so the file is older than <see cref="playerData"/>.</summary>
-    private bool isFileBehind;
-
     private bool isFailureTold;
+
+    /// <summary>The last write failed, so the file is older than <see cref="playerData"/>.</summary>
+    public bool IsFileBehind { get; private set; }
 
     public string dataPath => World.Device.DataFolder;
 
@@ -49,12 +49,12 @@ public sealed partial class DataManager
         try
         {
             CreateJsonFile(dataPath, SaveFile.PlayerName, ObjectToJson(playerData));
-            isFileBehind = isFailureTold = false;
+            IsFileBehind = isFailureTold = false;
         }
         catch (Exception error) when (SaveFile.IsDiskFailure(error))
         {
             World.Log.Error(error, "The save could not be written");
-            isFileBehind = true;
+            IsFileBehind = true;
             isFailureTold = isFailureTold || TryTellFailure();
         }
     }
@@ -87,7 +87,7 @@ public sealed partial class DataManager
     /// </summary>
     private bool ReadSave(Action afterDamage)
     {
-        if (isFileBehind || !PlayerFile.Exists)
+        if (IsFileBehind || !PlayerFile.Exists)
         {
             return true;
         }

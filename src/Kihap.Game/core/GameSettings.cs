@@ -13,4 +13,6 @@ public sealed partial record GameSettings
 
     /// <summary>Where the game is updated and reviewed.</summary>
     public string StorePage { get; init; } = "";
+
+    public OnlineSettings Online { get; init; } = new();
 }

@@ -10,12 +10,16 @@ public static class GameApp
     {
         var world = new World(resources, device, seed, log);
         world.Services.Set(settings);
+        OnlineServices.Install(world, settings.Online);
         ObjectTemplates.Define(world);
         world.Scenes.Define(SceneNames.Title, TitleScene.Build);
-        world.Scenes.Define(SceneNames.Prologue, MainScene.Build); // PENDING
-        world.Scenes.Define(SceneNames.Loading, () => new Node().Having(_ => world.Scenes.Load(SceneNames.Main))); // PENDING
+        world.Scenes.Define(SceneNames.Prologue, SceneOf<PrologueManager>);
+        world.Scenes.Define(SceneNames.Loading, SceneOf<LoadingManager>);
         world.Scenes.Define(SceneNames.Main, MainScene.Build);
         world.Scenes.Load(SceneNames.Title);
         return world;
     }
+
+    private static Node SceneOf<TView>()
+        where TView : View, new() => Layers.Canvas(View.Make<TView>());
 }

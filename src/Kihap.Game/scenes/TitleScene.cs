@@ -1,16 +1,7 @@
 namespace Kihap.Game;
 
-// PENDING
+/// <summary>The first scene, and the one that a cloud load or a change of language comes back to.</summary>
 public static class TitleScene
 {
-    public static Node Build()
-    {
-        var title = new Node().Add<StartManager>();
-        return new Node().Holding(
-            DataManager.BuildManagers(),
-            title,
-            Layers.Canvas(
-                PushButton(Face.Yellow, () => DataManager.Instance.StartGame(), "Start").Wide(200).Named("StartGame"),
-                title.mainConPop = View.Make<UI_MainConPop>()));
-    }
+    public static Node Build() => new Node(SceneNames.Title).Holding(DataManager.BuildManagers(), StartManager.Make());
 }

@@ -23,7 +23,7 @@ public sealed partial class GameDriver : HeadlessHost
         Launch();
     }
 
-    public static GameSettings QuickSettings => new();
+    public static GameSettings QuickSettings => new() { Online = new() { HashIterations = 1 } };
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("kihap-").FullName;
     public ManualClock Clock { get; } = new(FirstDay);

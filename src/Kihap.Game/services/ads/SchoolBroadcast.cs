@@ -19,7 +19,7 @@ public sealed class SchoolBroadcast : IAdService
         {
             IsLoaded = false;
             listener.HandleRewardedAdOpening();
-            AdCard.Show(onWatched: listener.HandleUserEarnedReward, onClosed: listener.HandleRewardedAdClosed);
+            new AdCard(onWatched: listener.HandleUserEarnedReward, onClosed: listener.HandleRewardedAdClosed).Show();
         }
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class CloudManager
     public static TimeSpan LoadCooldown { get; } = TimeSpan.FromHours(12);
 
     /// <summary>The layer of the busy pop-up and the dialogs, unless the main scene has been left while an answer was on its way.</summary>
-    private UI_05_Manager? Dialogs => World.Scenes.Name == SceneNames.Main ? UI_Controller.Instance.ui_05 : null;
+    private static UI_05_Manager? Dialogs => UI_Controller.Existing?.ui_05;
 
     public void SaveDataToSever()
     {
@@ -67,9 +67,9 @@ public sealed partial class CloudManager
         Dialogs?.CloseLoadingPop();
     }
 
-    private void Report(string textKey)
+    private static void Report(string textKey)
     {
         Dialogs?.CloseLoadingPop();
-        Dialogs?.OpenConPop(Texts.Common(textKey), () => { });
+        Dialogs?.OpenConPop(Texts.Common(textKey));
     }
 }

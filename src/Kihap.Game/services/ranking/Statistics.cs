@@ -13,8 +13,10 @@ public static class Statistics
     [
         ("kv1", SlotCode(save.eq_List.Take(SlotsPerCode))),
         ("kv2", SlotCode(save.eq_List.Skip(SlotsPerCode))),
-        (HighScore, (save.stageData.clearStage + 1) * PointsPerStage + save.enchant.lv),
+        (HighScore, Score(save.stageData.clearStage + 1, save.enchant.lv)),
     ];
+
+    public static int Score(int stage, int level) => stage * PointsPerStage + level;
 
     public static int StageOf(int highScore) => highScore / PointsPerStage;
 

@@ -59,9 +59,9 @@ public sealed class IAPManager : GameComponent, IStoreListener
         grant();
 
         // The store forgets a completed purchase, so the goods must be on the disk first.
-        var isSaved = Core.SaveJsonData();
+        Core.SaveJsonData();
         CloudManager.Instance.SaveDataToSever_AfterPur();
-        return isSaved ? PurchaseResult.Complete : PurchaseResult.Pending;
+        return Core.IsFileBehind ? PurchaseResult.Pending : PurchaseResult.Complete;
     }
 
     public void OnPurchaseFailed(string productId, string reason) =>

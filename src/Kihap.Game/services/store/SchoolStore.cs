@@ -14,10 +14,10 @@ public sealed class SchoolStore : IStoreService, IStoreController
 
     public bool IsAvailable(string productId) => products.Contains(productId);
 
-    public void InitiatePurchase(string productId) => StoreSheet.Show(
+    public void InitiatePurchase(string productId) => new StoreSheet(
         productId,
         onBuy: () => listener.ProcessPurchase(productId),
-        onCancel: () => listener.OnPurchaseFailed(productId, "UserCancelled"));
+        onCancel: () => listener.OnPurchaseFailed(productId, "UserCancelled")).Show();
 
     // Every product is consumable, so there is never anything to restore.
     public void RestoreTransactions(Action<bool> onDone) => onDone(true);

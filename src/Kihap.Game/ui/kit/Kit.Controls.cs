@@ -33,7 +33,8 @@ public static partial class Kit
         PushButton(Face.Red, onClick, Picture(30, "close_cross")).Sized(60).Named("Close");
 
     /// <summary>Makes any block a button.</summary>
-    public static Button Pressable(IElement block, Action onClick) => Wire(block.Node.Add(new Button()), onClick);
+    public static Button Pressable(IElement block, Action onClick, bool showsFeedback = true) =>
+        Wire(block.Node.Add(new Button { ShowsFeedback = showsFeedback }), onClick);
 
     /// <summary>A bar's filled part, to lay in a <see cref="Track"/>.</summary>
     public static ProgressBar Bar(Color color) => new Node().Add(new ProgressBar { Color = color });

@@ -1,7 +1,0 @@
-namespace Kihap.Game;
-
-// PENDING
-public sealed class NewManager : GameComponent
-{
-    public void CheckBigButton(string key) { }
-}

@@ -1,7 +1,0 @@
-namespace Kihap.Game;
-
-// PENDING
-public sealed class NickInputCon : GameComponent
-{
-    public void Open() { }
-}

@@ -1,0 +1,101 @@
+namespace Kihap.Tools;
+
+/// <summary>The scenes before the game, and the pop-ups of the outside services.</summary>
+public sealed class ServiceViews : IShotSet
+{
+    private static readonly string[] Rivals =
+        ["WWWWWWWWWWWW", "태권소녀", "空手の星はだれのものか", "Jun", "IronFist", "Mochi", "발차기왕", "Sakura", "Bo", "Tiger99", "Nori", "Hana"];
+
+    public IEnumerable<Shot> Shots(Resources resources) =>
+    [
+        FirstStart("title-nickname", game => AskNickname(game, "Mari")),
+        FirstStart("title-nickname-refused", game =>
+        {
+            AskNickname(game, "Mari the 1st");
+            game.Press(Key.Enter);
+        }),
+        FirstStart("title", game =>
+        {
+            AddRivals(game);
+            game.SignIn();
+            game.Run(0.5);
+        }),
+        FirstStart("title-offline", game =>
+        {
+            File.WriteAllText(Path.Combine(game.Folder, DeviceSignIn.FileName), "");
+            game.RunUntil(() => game.IsShown($"{nameof(UI_MainConPop)}/ConAction"));
+            game.Run(0.5);
+        }),
+        .. Enumerable.Range(0, 4).Select(panel => FirstStart($"prologue-{panel}", game => WatchPrologue(game, panel, 2))),
+        FirstStart("loading", game => WatchPrologue(game, 4, 0.6)),
+        Option("options", _ => { }),
+        Option("options-language", game => game.Tap("lng")),
+        Option("options-save", game => game.Tap("save")),
+        Option("options-load-early", game => game.Tap("load")),
+        Option("options-load", game =>
+        {
+            game.Save.etc.lastLoad = GameDriver.FirstDay.AddDays(-1);
+            game.Tap("load");
+        }),
+        Option("options-lock", game =>
+        {
+            game.Tap("lock");
+            game.Tap("ClickThis");
+        }),
+        new GameView("cloud-busy", null, game =>
+        {
+            game.UI.ui_05.OpenLoadingPop();
+            game.Run(6);
+        }),
+        new GameView("cloud-bad-save", null, game => game.UI.ui_05.OpenConPop(Texts.Common("badsave"))),
+        new GameView("ranking", Saves.Advanced, game =>
+        {
+            AddRivals(game);
+            game.UI.ui_04.OpenRanking();
+            game.WaitForAnswers();
+        }),
+        new GameView("store-sheet", null, _ => IAPManager.Instance.BuyProductID("pack_2", () => { })),
+        new GameView("ad-card", null, game =>
+        {
+            RewardedAdsManager.Instance.UserChoseToWatchAd(() => { });
+            game.Run(2);
+        }),
+    ];
+
+    private static GameView FirstStart(string name, Action<GameDriver> reach) =>
+        new(name, language => GameView.Reach(new GameDriver(GameDriver.CodeOf(language)), reach));
+
+    private static GameView Option(string name, Action<GameDriver> reach) => new(name, null, game =>
+    {
+        game.UI.ui_03.OpenOp();
+        game.Run(0.3);
+        reach(game);
+    });
+
+    private static void AskNickname(GameDriver game, string typed)
+    {
+        game.RunUntil(() => game.World.Input.Focused != null);
+        game.Type(typed);
+        game.Run(0.5);
+    }
+
+    private static void WatchPrologue(GameDriver game, int taps, double seconds)
+    {
+        game.SignIn();
+        game.Tap("StartGame");
+        for (var i = 0; i < taps; i++)
+        {
+            game.Tap("Skip");
+        }
+
+        game.Run(seconds);
+    }
+
+    private static void AddRivals(GameDriver game)
+    {
+        foreach (var (place, name) in Rivals.Index())
+        {
+            game.AddRival(name, stage: Counts.Stages - place * 4, level: 3120 - place * 187);
+        }
+    }
+}
