@@ -5,6 +5,8 @@ namespace Kihap.Desktop;
 /// <summary>Input, a step, a picture, a rest. Out of sight the game goes on at full speed and draws nothing.</summary>
 public sealed class GameLoop(World world, GameWindow window)
 {
+    public const string FirstFrameNote = "Drew the first frame";
+
     private static readonly TimeSpan UnseenRest = TimeSpan.FromMilliseconds(100);
 
     // A frame ends a little early, so that on a 60 Hz display it is the display that sets the pace.
@@ -15,6 +17,9 @@ public sealed class GameLoop(World world, GameWindow window)
 
     public void Run(Func<bool> shouldStop)
     {
+        pacemaker.Tick();
+        window.Draw(world);
+        world.Log.Information(FirstFrameNote);
         while (!world.QuitRequested && !shouldStop())
         {
             long begun = Stopwatch.GetTimestamp();

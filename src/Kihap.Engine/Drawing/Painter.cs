@@ -23,7 +23,8 @@ public sealed class Painter : IDisposable
 
     /// <summary>Draws a picture with its pivot at the origin of <paramref name="place"/>.</summary>
     /// <param name="flash">Covers the picture with this colour as far as its alpha says, keeping the silhouette.</param>
-    public void Draw(IRasterSource picture, in Affine place, Color tint, Color flash = default)
+    /// <param name="restingScale">The scale at which it is usually shown, and should be sharpest.</param>
+    public void Draw(IRasterSource picture, in Affine place, Color tint, Color flash = default, double restingScale = 1)
     {
         var matrix = toDevice * place;
         var box = picture.Box;
@@ -33,7 +34,7 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        var raster = rasters.Get(picture, magnification);
+        var raster = rasters.Get(picture, magnification, restingScale);
         matrix *= raster.ToArt;
         // Upright at its own size it is copied pixel for pixel, which is sharper and faster.
         bool exact = matrix is { B: 0, C: 0 } && Math.Abs(matrix.A - 1) * raster.Width <= 0.51 && Math.Abs(matrix.D - 1) * raster.Height <= 0.51;

@@ -13,7 +13,7 @@ internal sealed class RasterCache : IDisposable
     private const int LongLife = 60 * 60;
     private const long ComfortableBytes = 32 << 20;
 
-    private readonly Dictionary<(IRasterSource Source, int Step), Raster> rasters = [];
+    private readonly Dictionary<(IRasterSource Source, double Scale), Raster> rasters = [];
     private double screenScale;
     private long frame;
     private long bytes;
@@ -33,15 +33,17 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>
-    /// An image at least as fine as <paramref name="magnification"/> asks. Sizes go in steps of √2 from the screen's own scale,
-    /// so what is shown unscaled is exact and what pulses needs only an image or two.
+    /// An image at least as fine as <paramref name="magnification"/> asks. Sizes go in steps of √2 from the picture's
+    /// <paramref name="restingScale"/>, so what stands still is exact and what pulses needs only an image or two.
     /// </summary>
-    public Raster Get(IRasterSource source, double magnification)
+    public Raster Get(IRasterSource source, double magnification, double restingScale = 1)
     {
-        int step = Math.Clamp((int)Math.Ceiling(2 * Math.Log2(magnification / screenScale) - 0.1), -6, 5);
-        if (!rasters.TryGetValue((source, step), out var raster))
+        double resting = screenScale * restingScale;
+        double step = Math.Clamp(Math.Ceiling(2 * Math.Log2(magnification / resting) - 0.1), -4, 4);
+        double scale = Math.Round(resting * Math.Pow(2, step / 2), 4);
+        if (!rasters.TryGetValue((source, scale), out var raster))
         {
-            raster = rasters[(source, step)] = Rasterise(source, screenScale * Math.Pow(2, step / 2.0));
+            raster = rasters[(source, scale)] = Rasterise(source, scale);
             bytes += raster.Bytes;
         }
 

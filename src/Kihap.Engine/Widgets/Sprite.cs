@@ -72,7 +72,8 @@ public sealed class Sprite : Visual
         }
         else
         {
-            painter.Draw(art, Fitted(own, area), Color);
+            var place = Fitted(own, area);
+            painter.Draw(art, place, Color, restingScale: place.Magnification);
         }
 
         if (masked)

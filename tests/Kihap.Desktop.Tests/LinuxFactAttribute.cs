@@ -1,0 +1,7 @@
+namespace Kihap.Desktop.Tests;
+
+/// <summary>A test that needs Xvfb or POSIX signals.</summary>
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs Xvfb.";
+}
