@@ -15,7 +15,7 @@ public static class Layers
     public const double FieldPixelsPerUnit = 180;
     public const double InterfacePixelsPerUnit = 640;
 
-    private static readonly Vec2 HeroFeet = new(280, 540);
+    public static readonly Vec2 HeroFeet = new(280, 540);
 
     public static Camera FieldCamera() => new Node("FieldCamera").Add(new Camera
     {

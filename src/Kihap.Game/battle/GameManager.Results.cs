@@ -1,0 +1,147 @@
+namespace Kihap.Game;
+
+// What a win or a loss means on each type of stage, and the way back to the normal stage.
+public sealed partial class GameManager
+{
+    private static StageData Progress => Save.stageData;
+
+    private static void SetQuest(string kind, int value)
+    {
+        if (Save.etc.questNm == kind)
+        {
+            Save.etc.questVal = value;
+            Hud.UpdateQuest();
+        }
+    }
+
+    private void EnemyBeaten()
+    {
+        SetQuest("kill", Save.etc.questVal + 1);
+        switch (stageType)
+        {
+            case en_Stage.NOR or en_Stage.DARKNOR:
+                StateChanger(GAMESTATE.READY);
+                break;
+            case en_Stage.BOSS:
+                StageBossBeaten();
+                break;
+            case en_Stage.DARKBOSS:
+                DarkBossBeaten();
+                break;
+            case en_Stage.SUNDO:
+                Play("win");
+                ui_SundoInDun.ClearSundo(true, LeaveSundo);
+                break;
+            case en_Stage.BOSSTOUR:
+                ui_BossDun.ClearIt(() => StateChanger(GAMESTATE.READY));
+                break;
+        }
+    }
+
+    private void StageBossBeaten()
+    {
+        if (Progress.challStage >= Progress.clearStage)
+        {
+            Progress.clearStage++;
+            Progress.challStage = Math.Min(Progress.clearStage, Counts.Stages - 1);
+            Core.UpdateAchive("stage", 1);
+            SetQuest("stage", Progress.clearStage);
+        }
+
+        Play("success");
+        nwManger.UpdateTutorial(TutorialStep.BeatBoss);
+        Hud.OpenSuc(() =>
+        {
+            ReturnToNormal();
+            Send(Channel.Game, Message.ResetBossGauge);
+        });
+    }
+
+    private void DarkBossBeaten()
+    {
+        Play("win");
+        if (Progress.curChallDark == Progress.clearDarkStage)
+        {
+            Progress.clearDarkStage = Math.Min(Progress.clearDarkStage + 1, Counts.DarkLevels - 1);
+        }
+
+        ui_DarkInDun.ClearDark(true, LeaveDarkSchool);
+    }
+
+    private void TournamentWon()
+    {
+        Play("win");
+        Save.BossTourList[ui_BossDun.curChallNum].isClear = true;
+        ui_BossDun.ClearBoss(true, LeaveTournament);
+    }
+
+    private void HeroBeaten()
+    {
+        if (stageType == en_Stage.NOR)
+        {
+            ma_Stage.ResetStage();
+        }
+        else if (stageType is en_Stage.DARKBOSS or en_Stage.SUNDO or en_Stage.BOSSTOUR)
+        {
+            Lose();
+        }
+    }
+
+    private void TimeRanOut()
+    {
+        if (stageType == en_Stage.DARKNOR)
+        {
+            ma_Stage.ResetBeforeDunjeon(Texts.Get("dark", "boss"), en_Stage.DARKBOSS);
+            ui_DarkInDun.DarkBossTimerReset();
+        }
+        else if (stageType is en_Stage.BOSS or en_Stage.DARKBOSS or en_Stage.SUNDO or en_Stage.BOSSTOUR)
+        {
+            Lose();
+        }
+    }
+
+    private void Lose()
+    {
+        verdict = Verdict.Lost;
+        Play($"lose{Lib.GetRanIntValue(0, 2)}");
+        ma_Stage.HaltInDefeat();
+        switch (stageType)
+        {
+            case en_Stage.BOSS:
+                Hud.OpenFail(ReturnToNormal);
+                break;
+            case en_Stage.DARKBOSS:
+                ui_DarkInDun.ClearDark(false, LeaveDarkSchool);
+                break;
+            case en_Stage.SUNDO:
+                Progress.sundo.curHp = ma_Stage.monObj?.dmg.hp ?? Progress.sundo.curHp;
+                ui_SundoInDun.ClearSundo(false, LeaveSundo);
+                break;
+            default:
+                Hud.exitObj.Active = false;
+                ma_Stage.playerObj?.StopAllAction();
+                ma_Stage.monObj?.StopAll();
+                ui_BossDun.ClearBoss(false, () => Hud.OpenFail(LeaveTournament));
+                break;
+        }
+    }
+
+    private void LeaveDarkSchool() => ReturnThrough(ui_DarkInDun.CloseMe);
+
+    private void LeaveSundo() => ReturnThrough(ui_SundoInDun.CloseMe);
+
+    private void LeaveTournament() => ReturnThrough(ui_BossDun.CloseMe);
+
+    private void ReturnThrough(Action closePanel)
+    {
+        closePanel();
+        ReturnToNormal();
+    }
+
+    private void ReturnToNormal()
+    {
+        stageType = en_Stage.NOR;
+        ma_Stage.ResetStage();
+        ma_Stage.SetBg(en_Stage.NOR);
+    }
+}
