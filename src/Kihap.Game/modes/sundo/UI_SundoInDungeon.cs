@@ -1,10 +1,89 @@
+using static Kihap.Game.ModeKit;
+
 namespace Kihap.Game;
 
-// PENDING
-public sealed class UI_SundoInDungeon : View
+/// <summary>One fight against the Old Master. Losing it still pays half of the level's red badges.</summary>
+public sealed class UI_SundoInDungeon : DungeonPanel
 {
-    public void ClearSundo(bool cleared, Action action) { }
-    public Node backObj { get; } = new();
-    public void CloseMe() { }
-    protected override IElement Layout() => Area();
+    private static readonly string[] Kinds = [Currency.RedBadge, Currency.Gold];
+
+    private Label lb_SucRed = null!;
+    private Label lb_SucGold = null!;
+    private Label lb_FailRed = null!;
+
+    // Remembered, because a win raises the saved level before it is paid.
+    private SundoLevel level;
+
+    public void Open()
+    {
+        level = new SundoLevel(Save.stageData.sundo.lv);
+        Begin(FixedData.SUN_TIME, $"{FixedData.SUN_TIME}");
+        lb_Title.Text = level.Title();
+        (lb_SucRed.Text, lb_SucGold.Text, lb_FailRed.Text) = (Times(level.RedBadges), Times(level.Gold), Times(level.Consolation));
+    }
+
+    public void ClearSundo(bool isBossClear, Action action)
+    {
+        End(isBossClear);
+        if (!isBossClear)
+        {
+            OpenReward(GetReward(isBoss: false), action);
+            return;
+        }
+
+        ShowBanner();
+        Bounce(lb_SucRed);
+        BounceSlowly(lb_SucGold);
+        After(BannerSeconds, () => OpenReward(GetReward(isBoss: true), action));
+    }
+
+    /// <summary>The red badges, and after a win the gold.</summary>
+    public string[] GetReward(bool isBoss) => isBoss ? [level.RedBadges, level.Gold] : [level.Consolation];
+
+    public override void CloseMe()
+    {
+        base.CloseMe();
+        Screens.ui_Sundo.PauseTime(true);
+    }
+
+    protected override void Listenr(Node sender, string message)
+    {
+        if (StageType != en_Stage.SUNDO)
+        {
+            return;
+        }
+
+        if (message == Message.StartTime)
+        {
+            isTimerOn = true;
+        }
+        else if (message == Message.BossGauge)
+        {
+            // The killing blow raises the level at once; the result comes only when the master has fallen.
+            End(isBossClear: true);
+        }
+    }
+
+    protected override IElement Layout() => Frame(
+        Backdrop("veil_sundo"),
+        Column(0, Figure(Texts.Get("sundo", "failreward"), 18).Tinted(Theme.Mist), Amount(Currency.RedBadge, lb_FailRed = Figure(size: 20))),
+        Column(
+            0,
+            Figure(Texts.Get("sundo", "sucreward"), 18).Tinted(Theme.Mist),
+            Amount(Currency.RedBadge, lb_SucRed = Figure(size: 20)),
+            Amount(Currency.Gold, lb_SucGold = Figure(size: 20))));
+
+    private void End(bool isBossClear)
+    {
+        isTimerOn = false;
+        Earn(() =>
+        {
+            foreach (var (kind, amount) in Kinds.Zip(GetReward(isBossClear)))
+            {
+                Wallet.GetReward(kind, amount);
+            }
+        });
+    }
+
+    private void OpenReward(string[] result, Action action) => ListReward(Kinds[..result.Length], result, action);
 }

@@ -1,0 +1,19 @@
+namespace Kihap.Game;
+
+/// <summary>Blocks and texts that the modes' screens and panels have in common.</summary>
+public static class ModeKit
+{
+    /// <summary>What the daily top-up brings the scrolls to; more can be held.</summary>
+    private const int DailyScrolls = 4;
+
+    /// <summary>An icon and the figure beside it.</summary>
+    public static Node Amount(string icon, Label figure, double size = 32) => Row(6, Picture(size, icon), figure.Aligned(Anchor.Left));
+
+    public static Node ScrollCount(Label count) => Pill(Row(4, Picture(34, Currency.Scroll), count)).Sized(132, 40).Node;
+
+    public static string ScrollsHeld(Data save) => $"{save.reward.darkEntranceScroll}/{DailyScrolls}";
+
+    public static string Times(string amount) => "x" + Lib.MakeCommaWithFigure(amount);
+
+    public static string TimesMoney(string amount) => "x" + StringMoneyChanger.ToStringMoney(amount);
+}
