@@ -26,6 +26,19 @@ public abstract class GameComponent : Component
         Refuse(key);
     }
 
+    /// <summary>Runs a grant after a rewarded ad, or at once for a player who has bought the ads away.</summary>
+    protected static void AfterAd(Action grant)
+    {
+        if (Save.reward.isAdsRemove)
+        {
+            grant();
+        }
+        else
+        {
+            RewardedAdsManager.Instance.UserChoseToWatchAd(grant);
+        }
+    }
+
     protected void Send(string channel, string message) => EventManager.TriggerEvent(channel, Node, message);
 
     /// <summary>Hears a channel whenever the node is shown. Call it once, in the creation step.</summary>

@@ -43,7 +43,7 @@ public abstract partial class DungeonPanel : View
         playEn.SetUp(Core.btStat.hp);
 
         // The panel takes the place of the normal stage's controls at once; that stage's own set-up brings them back.
-        Hud.norObj.Active = Hud.bossSlider.Node.Active = false;
+        Hud.norObj.Active = Hud.bossSlider.Active = false;
     }
 
     protected void SetTimer(double seconds, string text) => (curTimer, ticksShown, lb_Timer.Text) = (seconds, -1, text);
@@ -94,7 +94,7 @@ public abstract partial class DungeonPanel : View
 
     protected override void Update(double delta)
     {
-        if (!isTimerOn)
+        if (!isTimerOn || GameManager.Instance.IsDecided)
         {
             return;
         }

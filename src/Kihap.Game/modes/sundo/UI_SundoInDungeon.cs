@@ -46,23 +46,16 @@ public sealed class UI_SundoInDungeon : DungeonPanel
         Screens.ui_Sundo.PauseTime(true);
     }
 
-    protected override void Listenr(Node sender, string message)
-    {
-        if (StageType != en_Stage.SUNDO)
-        {
-            return;
-        }
+    protected override void Listenr(Node sender, string message) => isTimerOn |= message == Message.StartTime && StageType == en_Stage.SUNDO;
 
-        if (message == Message.StartTime)
+    // The killing blow raises the saved level at once, so the reward is earned then, not only when the master has fallen.
+    protected override void OnCreate() => Listen(Channel.Damage, (_, message) =>
+    {
+        if (message == Message.Dead && StageType == en_Stage.SUNDO && GameManager.Instance.ma_Stage.monObj is { dmg.isDead: true })
         {
-            isTimerOn = true;
-        }
-        else if (message == Message.BossGauge)
-        {
-            // The killing blow raises the level at once; the result comes only when the master has fallen.
             End(isBossClear: true);
         }
-    }
+    });
 
     protected override IElement Layout() => Frame(
         Backdrop("veil_sundo"),
