@@ -43,7 +43,8 @@ public abstract partial class DungeonPanel : View
         playEn.SetUp(Core.btStat.hp);
 
         // The panel takes the place of the normal stage's controls at once; that stage's own set-up brings them back.
-        Hud.norObj.Active = Hud.bossSlider.Active = false;
+        Hud.norObj.Hidden();
+        Hud.bossSlider.Hidden();
     }
 
     protected void SetTimer(double seconds, string text) => (curTimer, ticksShown, lb_Timer.Text) = (seconds, -1, text);
