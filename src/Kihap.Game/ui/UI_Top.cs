@@ -11,6 +11,8 @@ public sealed class UI_Top : View
     public void UpdateReward(string kind) { }
     public void UpdateQuest() { }
     public void SetUp(en_Stage type) { }
+    public Node norObj = new();
+    public void UpdateSand() { }
     public void BossOpen() { }
     public void OpenSuc(Action action) => After(3, action);
     public void OpenFail(Action action) => After(3, action);
