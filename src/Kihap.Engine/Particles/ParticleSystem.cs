@@ -3,29 +3,43 @@ namespace Kihap.Engine;
 /// <summary>Plays its emissions around its node, back to front, each time the node is shown. It costs nothing unless it is drawn.</summary>
 public sealed class ParticleSystem(params Emission[] emissions) : Visual
 {
-    private double startTime;
+    private double? startTime;
     private ulong seed;
 
     /// <summary>A node at whose height the particles bounce.</summary>
     public Node? Ground { get; set; }
 
+    /// <summary>When false, it shows nothing until <see cref="Play"/> is called.</summary>
+    public bool PlaysWhenShown { get; init; } = true;
+
     /// <summary>Starts over, with new particles.</summary>
     public void Play() => (startTime, seed) = (World.Time, World.Services.GetOrCreate<Seeds>().Next());
 
-    protected override void OnEnable() => Play();
-
-    protected internal override void Draw(Painter painter)
+    protected override void OnEnable()
     {
-        double? ground = Ground == null ? null : HeightOf(Ground);
-        for (int i = 0; i < emissions.Length; i++)
+        startTime = null;
+        if (PlaysWhenShown)
         {
-            Draw(painter, emissions[i], seed + ((ulong)i << 32), ground);
+            Play();
         }
     }
 
-    private void Draw(Painter painter, Emission emission, ulong firstSeed, double? ground)
+    protected internal override void Draw(Painter painter)
     {
-        double time = World.Time - startTime - emission.Delay;
+        if (World.Time - startTime is not { } time)
+        {
+            return;
+        }
+
+        double? ground = Ground == null ? null : HeightOf(Ground);
+        for (int i = 0; i < emissions.Length; i++)
+        {
+            Draw(painter, emissions[i], time - emissions[i].Delay, seed + ((ulong)i << 32), ground);
+        }
+    }
+
+    private void Draw(Painter painter, Emission emission, double time, ulong firstSeed, double? ground)
+    {
         var (first, last) = (0L, emission.Count - 1L);
         if (emission.Interval > 0)
         {

@@ -12,6 +12,16 @@ public static class Cards
     public const int LevelsPerFrame = 20;
     public const int CopiesPerCompose = 5;
 
+    private const int EquipPowerColumn = 1;
+    private const int GradeColumn = 4;
+
+    public static string Name(int card) => Texts.At("kavrel", "name", card);
+
+    public static string GradeName(int card) => TableRow(card)[GradeColumn].Text;
+
+    /// <summary>The bonus of a slot that holds the card at level 1.</summary>
+    public static string FirstEquipPower(int card) => TableRow(card)[EquipPowerColumn].Text;
+
     public static string Icon(int card)
     {
         var group = CardGroup.Of(card);
@@ -36,4 +46,6 @@ public static class Cards
         6 => (1, 2),
         _ => (1, 4),
     };
+
+    private static Table TableRow(int card) => Tables.Project["startdata"]["kavrel"][card];
 }

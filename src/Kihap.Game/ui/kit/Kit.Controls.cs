@@ -12,6 +12,9 @@ public static partial class Kit
     /// <summary>A sprite that fills whatever space it gets.</summary>
     public static Sprite Backdrop(string name = "") => Area().Add(new Sprite { SpriteName = name, Fit = SpriteFit.Cover });
 
+    /// <summary>Particles around the middle of their parent, played whenever they are shown.</summary>
+    public static ParticleSystem Effect(params Emission[] emissions) => new Node().FreeAt(0, 0).Add(new ParticleSystem(emissions));
+
     /// <summary>The "something new" mark on the top right corner of its parent. It starts hidden.</summary>
     public static Node RedDot() => Picture(26, "red_dot").At(Anchor.TopRight, 6, 6).Hidden().Node;
 

@@ -26,6 +26,13 @@ public static partial class Kit
         return label;
     }
 
+    /// <summary>For text that brings its own line breaks: a long line shrinks rather than wraps.</summary>
+    public static Label Unwrapped(this Label label)
+    {
+        label.SingleLine = true;
+        return label;
+    }
+
     public static Label Centred(this Label label) => label.Aligned(Anchor.Centre);
 
     /// <summary>Only as wide as its text, up to <paramref name="most"/>, so that it centres together with its neighbours.</summary>

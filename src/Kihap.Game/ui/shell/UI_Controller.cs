@@ -10,6 +10,7 @@ public sealed class UI_Controller : SingleTon<UI_Controller>
     public UI_05_Manager ui_05 = null!;
     public UI_Top ui_Top = null!;
     public UI_SlotCon ui_Slot = null!;
+    public UI_GachaPop ui_GachaPop = null!;
 
     public SandbagCon sndCon => ui_02.sndCon;
 
@@ -24,6 +25,7 @@ public sealed class UI_Controller : SingleTon<UI_Controller>
             View.Make(new UI_BTM(ui.ui_02)).In(Bands.BottomBar).Ordered(Depth.BottomBar),
             ui.ui_Slot = View.Make<UI_SlotCon>().Ordered(Depth.Slots),
             ui.ui_03 = View.Make<UI_03_Manager>().Ordered(Depth.Layer3),
+            ui.ui_GachaPop = View.Make<UI_GachaPop>().Ordered(Depth.Draw),
             ui.ui_04 = View.Make<UI_04_Manager>().Ordered(Depth.Layer4),
             ui.ui_05 = View.Make<UI_05_Manager>().Ordered(Depth.Layer5)).Add(ui);
     }

@@ -1,0 +1,32 @@
+namespace Kihap.Game;
+
+public sealed partial class UI_ComposePop
+{
+    private Label lb_Name = null!;
+    private CardTile kvIcon = null!;
+    private Side compose = null!;
+    private Side exchange = null!;
+
+    protected override IElement Layout() => Dialog(
+        lb_Name = Caption(),
+        close: null,
+        kvIcon = CardTile.Make(176),
+        Row(16, Trade("compose", "merge", ClickCompose, out compose), Trade("exchange", "exchange", ClickEx, out exchange)),
+        PushButton(Face.Blue, ClickClose, Texts.Common("cancel")).Sized(240, 68));
+
+    private static Plate Trade(string titleKey, string buttonKey, Action onClick, out Side side)
+    {
+        side = new(Figure(size: 24), Picture(120), Body(size: 21).Centred(), PushButton(Face.Yellow, onClick, Texts.Common(buttonKey)));
+        return Tile(Column(
+            8,
+            Heading(Texts.Get("kavrel", titleKey)).Centred(),
+            Pill(side.Copies).Sized(176, 40),
+            Picture(40, "compose_arrow"),
+            side.Icon,
+            side.Result,
+            side.Button.High(68))).Padded(16).Growing();
+    }
+
+    /// <summary>One of the two trades on offer.</summary>
+    private sealed record Side(Label Copies, Sprite Icon, Label Result, FaceButton Button);
+}

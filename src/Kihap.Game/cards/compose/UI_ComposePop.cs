@@ -1,0 +1,70 @@
+namespace Kihap.Game;
+
+/// <summary>Turns spare copies of a card into the next card, or into books. One press uses every whole batch.</summary>
+public sealed partial class UI_ComposePop : Popup
+{
+    private int myNum;
+
+    private Kavrel Card => Save.KvList[myNum];
+    private int BookKind => CardGroup.Of(myNum).BookKind;
+    private (int Copies, int Books) Rate => Cards.ExchangeRate(myNum);
+    private bool HasNextCard => myNum < Cards.Last;
+    private int ComposeBatches => Card.count / Cards.CopiesPerCompose;
+    private int ExchangeBatches => Card.count / Rate.Copies;
+
+    public void SetFirstUI(int card)
+    {
+        myNum = card;
+        Open();
+        WriteUI();
+    }
+
+    public override void CloseMe()
+    {
+        Send(Channel.Popup, Message.CardsChanged);
+        base.CloseMe();
+    }
+
+    private int GetNumberOfCompose() => Save.KvList[myNum + 1].count + ComposeBatches;
+
+    private int GetNumberOfEx() => Save.bookList[BookKind].count + ExchangeBatches * Rate.Books;
+
+    private void WriteUI()
+    {
+        lb_Name.Text = Cards.Name(myNum);
+        kvIcon.Show(myNum, Card.lv);
+
+        compose.Copies.Text = $"{Card.count}/{Cards.CopiesPerCompose}";
+        compose.Icon.SpriteName = HasNextCard ? Cards.Icon(myNum + 1) : "NONE";
+        compose.Result.Text = HasNextCard ? $"{Texts.Common("exchanged")}: {GetNumberOfCompose()}" : "";
+        compose.Button.Offer(HasNextCard && ComposeBatches > 0);
+
+        exchange.Copies.Text = $"{Card.count}/{Rate.Copies}";
+        exchange.Icon.SpriteName = $"book_{BookKind}";
+        exchange.Result.Text = $"{Texts.Common("exchanged")}: {GetNumberOfEx()}";
+        exchange.Button.Offer(ExchangeBatches > 0);
+    }
+
+    private void ClickCompose()
+    {
+        CardAlbum.Gain(myNum + 1, ComposeBatches);
+        Card.count %= Cards.CopiesPerCompose;
+        ShowTrade(compose);
+    }
+
+    private void ClickEx()
+    {
+        Save.bookList[BookKind].count = GetNumberOfEx();
+        Card.count %= Rate.Copies;
+        ShowTrade(exchange);
+    }
+
+    private void ShowTrade(Side side)
+    {
+        Play("book_trans");
+        Sparkle.On(side.Icon);
+        WriteUI();
+    }
+
+    private void ClickClose() => UI_Controller.Instance.ui_03.CloseComPop();
+}

@@ -1,0 +1,56 @@
+namespace Kihap.Game;
+
+public sealed partial class UI_GachaPop
+{
+    // The height of the first row of tiles over the middle of the screen.
+    private const double ShortDrawHeight = 124;
+    private const double LongDrawHeight = 440;
+
+    private static readonly Emission Motes = new("glint_spark")
+    {
+        Count = Emission.Endless, Interval = 0.08, Life = (1.2, 2.2), Distance = (200, 620), Speed = (10, 40), Scale = (0.3, 0.8),
+        Fade = (0.4, 0.5), Tints = [Theme.Yellow, Theme.Mist, Theme.Blue],
+    };
+
+    private SkeletonCon sk = null!;
+    private Node firstRow = null!;
+    private Grid grid = null!;
+    private Node kvObj = null!;
+    private Node colObj_1 = null!;
+    private Node colObj_2 = null!;
+    private Node closeObj = null!;
+    private Sprite colSpr = null!;
+    private Label lb_ColTitle = null!;
+    private Label lb_ColStat = null!;
+    private Label lb_Gold = null!;
+    private FaceButton gold_10Btn = null!;
+    private FaceButton gold_30btn = null!;
+    private FaceButton colBtn = null!;
+
+    // No control is shown until the show is over, so the backdrop is the only blocker needed.
+    protected override IElement Layout() => Backing(
+        Theme.Ink,
+        0,
+        DrawKit.Rays(Theme.Dusk, 3).FreeAt(0, 60),
+        Effect(Motes),
+        sk = new Node().Add(new Skeleton("gacha")).Node.Add<SkeletonCon>(),
+        firstRow = Area((grid = GridOf<GachaItem>(columns: 5, gap: 0)).At(Anchor.Top)).Sized(5 * GachaItem.Size, GachaItem.Size).FreeAt(0, 0),
+        colObj_1 = CollectionPrize(),
+        kvObj = RepeatRow(
+            gold_10Btn = DrawKit.GoldButton(Open10KvIn, Caption(Texts.Get("gacha", "10gh")), CardOffer.Ten.Price).Wide(260),
+            gold_30btn = DrawKit.GoldButton(Open30KvIn, Caption(Texts.Get("gacha", "30gh")), CardOffer.Thirty.Price).Wide(260))
+            .Holding(PushButton(Face.Blue, OpenRatio, Texts.Common("ratio")).Wide(160).At(Anchor.TopRight, -24, -24)),
+        colObj_2 = RepeatRow(colBtn = DrawKit.GoldButton(OpenCollIn, Caption(Texts.Common("regachacol")), Draws.CollectionPrice).Wide(320)),
+        closeObj = Area(
+            Pill(Row(8, Picture(44, Currency.Gold), lb_Gold = Figure(size: 26).Aligned(Anchor.Right))).Outlined().Sized(232, 56)
+                .At(Anchor.TopLeft, 24, -24),
+            PushButton(Face.Yellow, CloseMe, Texts.Common("close")).Sized(260, 72).At(Anchor.Bottom, up: 72))).Blocking();
+
+    private static Node RepeatRow(params ReadOnlySpan<IElement> buttons) => Area(Row(24, buttons).At(Anchor.Bottom, up: 168));
+
+    private Node CollectionPrize() => Area(
+        DrawKit.Rays(Theme.Yellow, 1.5).FreeAt(0, 140),
+        colSpr = Picture(300).At(Anchor.Centre, up: 140),
+        Glass(Column(8, lb_ColTitle = Caption(size: 34).Tinted(Theme.Yellow), lb_ColStat = Figure(size: 28)))
+            .Padded(24).Wide(620).At(Anchor.Centre, up: -140));
+}

@@ -1,0 +1,57 @@
+namespace Kihap.Game;
+
+// The queue of books: each attempt takes the bonus of one and spends it, whatever the result.
+public sealed partial class UI_EnchantPop
+{
+    private int b_Numbers;
+
+    /// <summary>The kind of book queued; null when none is.</summary>
+    public int? selectBookNum { get; private set; }
+
+    private int bookMax => selectBookNum is { } kind ? Save.bookList[kind].count : 0;
+
+    public void SetBook(int kind)
+    {
+        selectBookNum = kind;
+        QueueBooks(1);
+    }
+
+    private void SliderPlus() => AskForBooks(b_Numbers + 1);
+
+    private void SliderMinus() => AskForBooks(b_Numbers - 1);
+
+    private void ClickMax() => AskForBooks(bookMax);
+
+    private void SliderChange(double position) => AskForBooks((int)(position * bookMax));
+
+    // A refusal redraws too, which puts a dragged slider back.
+    private void AskForBooks(int count) => QueueBooks(IsBusy ? b_Numbers : count);
+
+    private void QueueBooks(int count)
+    {
+        b_Numbers = Math.Clamp(count, 0, bookMax);
+        if (b_Numbers == 0)
+        {
+            selectBookNum = null;
+        }
+
+        ResetUI();
+    }
+
+    private void SetBooksAfter()
+    {
+        if (selectBookNum is { } kind)
+        {
+            Save.bookList[kind].count--;
+            QueueBooks(b_Numbers - 1);
+        }
+    }
+
+    private void SetBooks()
+    {
+        bookIcon.SpriteName = selectBookNum is { } kind ? $"book_{kind}" : "none";
+        slider.Value = b_Numbers == 0 ? 0 : (double)b_Numbers / bookMax;
+        lb_SliderVal.Text = $"{b_Numbers}";
+        grid.Fill<EnchantBookItem>(Counts.Books, (row, number) => row.Open(number));
+    }
+}

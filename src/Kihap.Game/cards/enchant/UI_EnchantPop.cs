@@ -1,0 +1,151 @@
+namespace Kihap.Game;
+
+/// <summary>Raises a card by chance, one paid attempt at a time, by hand or automatically.</summary>
+public sealed partial class UI_EnchantPop : Popup
+{
+    private const double SuspenseSeconds = 1;
+    private const double ResultPopScale = 1.5;
+
+    private int myNum;
+    private bool isAutoEnchant;
+
+    /// <summary>The roll of the attempt under way; null between attempts.</summary>
+    private bool? pendingSuccess;
+
+    /// <summary>While it is, the card and the books stay as they were when the attempt was paid for.</summary>
+    public bool IsBusy => pendingSuccess != null;
+
+    private Kavrel Card => Save.KvList[myNum];
+    private string curPrice => EnchantRules.GetEnPrice(myNum, Card.lv);
+    private int totalPer => EnchantRules.ratioPer(Card.lv, selectBookNum);
+    private bool CanAttempt => Card.lv < Cards.MaxLevel && Wallet.IsPossibleToPay(Currency.DarkTicket, curPrice);
+
+    public void Open(int card)
+    {
+        myNum = card;
+        QueueBooks(0);
+        Open();
+    }
+
+    // An attempt that was paid for is not lost with the window.
+    protected override void OnClosing()
+    {
+        if (IsBusy)
+        {
+            Settle();
+        }
+    }
+
+    private void ResetUI()
+    {
+        lb_Title.Text = $"LV.{(Card.lv >= Cards.MaxLevel ? "MAX" : Card.lv)} {Cards.Name(myNum)}";
+        lb_Ratio.Text = $"{Texts.Common("pos_suc")}: {Percent.Exact(totalPer)}";
+        lb_AutoEnBtn.Text = Texts.Common(isAutoEnchant ? "autoenchanting" : "autoenchant");
+        lb_Tickets.Text = $"{Texts.Common("possess")}: {StringMoneyChanger.ToStringMoney(Save.reward.darkTicket)}";
+        price.SetUI(curPrice, Currency.DarkTicket);
+        kvIcon.Show(myNum, Card.lv);
+        enchantBtn.Offer(CanAttempt, Face.Blue);
+        autoEnBtn.Offer(CanAttempt || isAutoEnchant, Face.Blue);
+        SetBooks();
+    }
+
+    private void ClickEnchant()
+    {
+        if (!IsBusy)
+        {
+            Play("btn");
+            Attempt();
+        }
+    }
+
+    private void ClickAutoEnchant()
+    {
+        if (isAutoEnchant)
+        {
+            Play("btn");
+            isAutoEnchant = false;
+            ResetUI();
+        }
+        else if (!IsBusy)
+        {
+            Play("btn");
+            isAutoEnchant = true;
+            Attempt();
+        }
+    }
+
+    private void CloseMine()
+    {
+        if (!IsBusy)
+        {
+            Send(Channel.Popup, Message.CardsChanged);
+            UI_Controller.Instance.ui_03.CloseEnPop();
+        }
+    }
+
+    private void Attempt()
+    {
+        Wallet.PayReward(Currency.DarkTicket, curPrice);
+        bool success = Lib.TrueFalsePer(totalPer / 100.0);
+        pendingSuccess = success;
+        GameManager.Instance.nwManger.UpdateTutorial(TutorialStep.EnchantCard);
+        ResetUI();
+        StartRoutine(StartEff(success));
+    }
+
+    private IEnumerator<Wait> StartEff(bool success)
+    {
+        var effect = success ? sucEff : failEff;
+        effect.Active = true;
+        yield return Wait.Seconds(SuspenseSeconds);
+
+        effect.Active = false;
+        Play(success ? "kavre_success" : "kavre_fail");
+        lb_SucFail.Text = Texts.Common(success ? "suc" : "fail") + "!";
+        lb_SucFail.Tinted(success ? Theme.Yellow : Theme.Red).Node.Active = true;
+        TweenCon.TweenScaleUpToDown(lb_SucFail, ResultPopScale, EndAttempt);
+        if (success)
+        {
+            Sparkle.On(kvIcon.myObj);
+        }
+        else
+        {
+            smoke.Play();
+        }
+    }
+
+    private void EndAttempt()
+    {
+        lb_SucFail.Node.Active = false;
+        if (isAutoEnchant && b_Numbers == 1)
+        {
+            // The last queued book ends automatic mode.
+            ClickAutoEnchant();
+        }
+
+        Settle();
+        isAutoEnchant &= CanAttempt;
+        if (isAutoEnchant)
+        {
+            Attempt();
+        }
+        else
+        {
+            ResetUI();
+        }
+    }
+
+    private void Settle()
+    {
+        if (pendingSuccess == true)
+        {
+            CardAlbum.LevelUp(myNum);
+            Core.UpdateAchive("enchantkavrel", 1);
+            Core.UpdateExStat("enkv", 1);
+            UI_Controller.Instance.ui_Top.AdvanceQuest("kven", 1);
+        }
+
+        pendingSuccess = null;
+        SetBooksAfter();
+    }
+}

@@ -1,0 +1,149 @@
+namespace Kihap.Game;
+
+/// <summary>The growth page: the hero levels up, takes ten enchants, and awakens to take ten more.</summary>
+public sealed partial class UI_Enchant() : UI_Content("enchant")
+{
+    public const int MaxArousal = 14;
+    public const int StepsPerArousal = 10;
+
+    private const int TutorialLevel = 10;
+
+    // In hundredths of a percent.
+    private const string EnchantBonus = "2000";
+    private const string ArousalBonus = "5000";
+    private const string EnchantPriceRise = "1200";
+    private const string ArousalPriceRise = "8000";
+
+    private static Enchant Hero => Save.enchant;
+    private static bool IsReadyToAwaken => Hero.enLv == StepsPerArousal;
+    private static bool IsFullyAwake => Hero.arousalLv == MaxArousal;
+    private static bool IsAtTheTop => IsFullyAwake && IsReadyToAwaken;
+
+    public static string GetLvUpPrice() => Lib.TimesBiginteger(Hero.lv_Price, $"{(long)Hero.lv * Hero.lv}");
+
+    public override void ReSetUII()
+    {
+        avatarIcon.SpriteName = Core.GetAvNm_2();
+        arousalIcon.SpriteName = $"chowol_{Hero.arousalLv + 1}";
+        lb_Lv.Text = $"LV.{Hero.lv}";
+        lb_Con.Text = string.Join('\n', BattleValues());
+        lb_ArousalPer.Text = IsAtTheTop ? "MAX" : $"{Hero.enLv * 100 / StepsPerArousal}%";
+        slider.Value = (double)Hero.enLv / StepsPerArousal;
+        ShowPrice(lvUpPrice, GetLvUpPrice(), Currency.Ticket, isOver: false);
+        ShowPrice(enPrice, Hero.en_Price, Currency.DarkBadge, IsAtTheTop);
+        ShowPrice(arouPrice, Hero.ar_Price, Currency.RedBadge, IsFullyAwake);
+        SetButton();
+    }
+
+    private static string[] BattleValues() =>
+    [
+        $"{Texts.Common("power")} : {StringMoneyChanger.ToStringMoney(Core.GetPower())}(+{Percent.Whole(Core.Bonus(STAT.POWER))})",
+        $"{Texts.Common("hp")} : {StringMoneyChanger.ToStringMoney(Core.GetHp())}(+{Percent.Whole(Core.Bonus(STAT.HP))})",
+        $"{Texts.Get("stat", nameof(STAT.CRIPOWER))} : {Percent.Whole(Lib.PlusBiginteger(Save.stat.criPower, Core.Bonus(STAT.CRIPOWER)))}",
+        $"{Texts.Common("critical")} {Texts.Common("ratio")} : {Percent.Exact(Core.GetCriticalChance() * 100)}",
+        $"{Texts.Common("movespeed")} : +{Core.Bonus(STAT.MOVESPEED)}",
+        $"{Texts.Common("atkspeed")} : +{Core.Bonus(STAT.ATKSPEED)}",
+    ];
+
+    private static void ShowPrice(PayItem tag, string price, string currency, bool isOver)
+    {
+        tag.SetUI(price, currency);
+        if (isOver)
+        {
+            tag.lb_Price.Text = "MAX";
+        }
+    }
+
+    private static bool TryPay(string currency, string price, string lack)
+    {
+        if (!Wallet.IsPossibleToPay(currency, price))
+        {
+            RefuseLoudly(lack);
+            return false;
+        }
+
+        Play("upgrade");
+        Wallet.PayReward(currency, price);
+        return true;
+    }
+
+    private static void Strengthen(string bonus)
+    {
+        Hero.ar_PowerPer = Lib.PlusBiginteger(Hero.ar_PowerPer, bonus);
+        Core.UpdateStat(STAT.POWER, bonus);
+        Core.UpdateStat(STAT.HP, bonus);
+    }
+
+    private void SetButton()
+    {
+        // Tickets pour in while the page is open, so this one stays live even when grey.
+        btn_LvUp.Look = Wallet.IsPossibleToPay(Currency.Ticket, GetLvUpPrice()) ? Face.Yellow : Face.Grey;
+        btn_Enchant.Offer(!IsReadyToAwaken && Wallet.IsPossibleToPay(Currency.DarkBadge, Hero.en_Price), Face.Blue);
+        btn_Arousal.Offer(IsReadyToAwaken && !IsFullyAwake, Face.Red);
+    }
+
+    private void ClickLvUp()
+    {
+        if (!TryPay(Currency.Ticket, GetLvUpPrice(), "lackticket"))
+        {
+            return;
+        }
+
+        Hero.lv++;
+        string gain = $"{10 + Hero.lv / 10}";
+        Save.stat.power = Lib.PlusBiginteger(Save.stat.power, gain);
+        Save.stat.hp = Lib.PlusBiginteger(Save.stat.hp, gain);
+        if (Hero.lv >= TutorialLevel)
+        {
+            GameManager.Instance.nwManger.UpdateTutorial(TutorialStep.ReachLevel);
+        }
+
+        Celebrate(avatarIcon);
+        Send(Channel.SkillSlots, Message.Update);
+        Core.SetInitBattleData();
+        Core.UpdateAchive("lvup", 1);
+        UI_Controller.Instance.ui_Top.SetQuest("lv", Hero.lv);
+    }
+
+    private void ClickEnchant()
+    {
+        if (IsAtTheTop)
+        {
+            return;
+        }
+
+        if (IsReadyToAwaken)
+        {
+            Refuse("notreadyenchant");
+        }
+        else if (TryPay(Currency.DarkBadge, Hero.en_Price, "lackdarkbadge"))
+        {
+            Hero.enLv++;
+            Hero.en_Price = Lib.CalPercentToString(Hero.en_Price, EnchantPriceRise);
+            Strengthen(EnchantBonus);
+            Celebrate(arousalIcon);
+            GameManager.Instance.nwManger.UpdateTutorial(TutorialStep.Enchant);
+        }
+    }
+
+    private void ClickArousal()
+    {
+        if (IsFullyAwake || !IsReadyToAwaken || !TryPay(Currency.RedBadge, Hero.ar_Price, "lackdredbadge"))
+        {
+            return;
+        }
+
+        Hero.enLv = 0;
+        Hero.arousalLv++;
+        Hero.ar_Price = Lib.CalPercentToString(Hero.ar_Price, ArousalPriceRise);
+        Strengthen(ArousalBonus);
+        Celebrate(arousalIcon);
+        Core.UpdateAchive("awaken", 1);
+    }
+
+    private void Celebrate(Sprite picture)
+    {
+        WriteUI();
+        Sparkle.On(picture);
+    }
+}
