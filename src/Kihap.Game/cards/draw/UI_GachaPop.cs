@@ -5,7 +5,7 @@ public sealed partial class UI_GachaPop : Popup
 {
     private const double TileSeconds = 0.1;
 
-    private List<DrawnCard> kvNumList = [];
+    private IReadOnlyList<DrawnCard> kvNumList = [];
     private int returnNum;
 
     protected override bool IsModal => false;
@@ -33,6 +33,15 @@ public sealed partial class UI_GachaPop : Popup
         int collection = Draws.GetCol();
         Play("gacha1");
         BeginShow(runsMachine, "gacha_1", "collectioneffect", () => ShowCollection(collection));
+    }
+
+    public void ShowCards(IReadOnlyList<DrawnCard> cards, bool runsMachine)
+    {
+        (kvNumList, returnNum) = (cards, 0);
+        Play("btn");
+        Play("gacha0");
+        firstRow.LocalPosition = new(0, cards.Count > CardOffer.Ten.Count ? LongDrawHeight : ShortDrawHeight);
+        BeginShow(runsMachine, "gacha_0", "gachaeffect", () => StartRoutine(StartOpenKv()));
     }
 
     /// <summary>A tile has shown its card.</summary>
@@ -65,17 +74,11 @@ public sealed partial class UI_GachaPop : Popup
 
     private void DrawCards(int count, bool runsMachine)
     {
-        kvNumList = Draws.GetRandomKv(count);
-        returnNum = 0;
         Core.UpdateAchive("getkavrel", count);
         Core.UpdateExStat("kvnumber", count);
         UI_Controller.Instance.ui_Top.AdvanceQuest("kvcount", count);
         GameManager.Instance.nwManger.UpdateTutorial(TutorialStep.Draw);
-
-        Play("btn");
-        Play("gacha0");
-        firstRow.LocalPosition = new(0, count > CardOffer.Ten.Count ? LongDrawHeight : ShortDrawHeight);
-        BeginShow(runsMachine, "gacha_0", "gachaeffect", () => StartRoutine(StartOpenKv()));
+        ShowCards(Draws.GetRandomKv(count), runsMachine);
     }
 
     private void BeginShow(bool runsMachine, string animation, string cue, Action reveal)

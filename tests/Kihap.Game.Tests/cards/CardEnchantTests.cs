@@ -1,0 +1,140 @@
+namespace Kihap.Game.Tests;
+
+public sealed class CardEnchantTests
+{
+    private const int Card = 16;
+
+    [Fact]
+    public void AnAttemptByHandPaysOnceAndRaisesTheCardAndItsBonuses()
+    {
+        using var game = Open(level: 3, tickets: "1000000", alwaysSucceeds: true);
+        var (card, table) = (game.Save.KvList[Card], Tables.Project["startdata"]);
+        var (steps, power, possession) = (table["enchantupgrade"][Card], long.Parse(card.power), long.Parse(card.stVal));
+        int price = table["enchantprice"][Card].Int * 3 * 11 / 10;
+
+        game.Tap("ClickEnchant");
+        game.Tap("ClickEnchant");
+        game.Tap("ClickAutoEnchant");
+        Finish(game);
+
+        Assert.Equal((4, $"{1000000 - price}"), (card.lv, game.Save.reward.darkTicket));
+        Assert.Equal($"{table["kavrel"][Card][1].Int + 3 * steps[0].Int}", card.equip_Power);
+        Assert.Equal(($"{power + steps[1].Int}", $"{possession + steps[2].Int}"), (card.power, card.stVal));
+        Assert.Equal((1, true), (game.Save.Dic_StatInfo["enkv"], game.Save.tutoList[TutorialStep.EnchantCard].IsReady));
+
+        game.Tap("CloseMine");
+        Assert.Contains($"LV.4 {Cards.Name(Card)}", game.TextsOf(nameof(UI_Combi_1)));
+    }
+
+    [Fact]
+    public void TheChanceFallsWithTheLevelAndRisesWithBooksAndBonuses()
+    {
+        using var game = Open(level: 1);
+        int[] books = [.. Tables.Project["ratio"]["bookratio"].Select(bonus => bonus.Int)];
+        Assert.Equal([10000, 9500, 150, 100, 100], new[] { 0, 10, 197, 198, 300 }.Select(level => EnchantRules.ratioPer(level, null)));
+        Assert.Contains($"{Texts.Common("pos_suc")}: 99.5%", game.TextsOf(nameof(UI_EnchantPop)));
+
+        game.Core.UpdateStat(STAT.KAVRELUPGRADERATIO, "1");
+        game.Core.UpdateStat(STAT.INTERPAGEUPGRADERATIO, "20");
+        game.Core.UpdateStat(STAT.HIGHPAGEUPGRADERATIO, "300");
+
+        Assert.Equal([101, 101, 121, 401, 101], books.Select((bonus, kind) => EnchantRules.ratioPer(250, kind) - bonus));
+    }
+
+    [Fact]
+    public void TheQueueFollowsItsButtonsAndItsSlider()
+    {
+        using var game = Open(level: 250);
+        Assert.False(game.TryTap(game.Find("ClickSel", 0)));
+
+        foreach (var (button, index, queued) in new[] { ("SliderPlus", 0, 0), ("ClickSel", 1, 1), ("ClickMax", 0, 5), ("SliderPlus", 0, 5),
+            ("SliderMinus", 0, 4), ("SliderChange", 0, 2) })
+        {
+            game.Tap(button, index);
+            Assert.Equal([$"{queued}"], game.TextsOf("SliderChange"));
+        }
+
+        var track = game.Find("SliderChange").ScreenBox;
+        game.Drag(track.Centre, track.Centre with { X = 0 });
+        Assert.Null(game.UI.ui_03.ui_EnPop.selectBookNum);
+    }
+
+    [Fact]
+    public void AutomaticModeSpendsTheQueuedBooksWhateverTheResultAndStops()
+    {
+        using var game = Open(level: 250);
+        game.Tap("ClickSel", 1);
+        game.Tap("SliderPlus");
+        game.Tap("SliderPlus");
+
+        game.Tap("ClickAutoEnchant");
+        Finish(game);
+
+        Assert.Equal(2, game.Save.bookList[1].count);
+        Assert.Equal(3, game.Sounds.Count(sound => sound is "kavre_success" or "kavre_fail"));
+        Assert.Equal(250 + game.Sounds.Count(sound => sound == "kavre_success"), game.Save.KvList[Card].lv);
+        Assert.Null(game.UI.ui_03.ui_EnPop.selectBookNum);
+        game.AssertStatsSurviveRestart();
+    }
+
+    [Fact]
+    public void AutomaticModeStopsAtTheTopLevelOrAnEmptyPurse()
+    {
+        using var rich = Open(level: 298, alwaysSucceeds: true);
+        rich.Tap("ClickAutoEnchant");
+        Finish(rich);
+        Assert.Contains($"LV.MAX {Cards.Name(Card)}", rich.TextsOf(nameof(UI_EnchantPop)));
+        Assert.False(rich.TryTap(rich.Find("ClickAutoEnchant")));
+
+        using var poor = Open(level: 1, tickets: Lib.PlusBiginteger(EnchantRules.GetEnPrice(Card, 1), "1"), alwaysSucceeds: true);
+        poor.Tap("ClickAutoEnchant");
+        Finish(poor);
+        Assert.Equal((2, "1"), (poor.Save.KvList[Card].lv, poor.Save.reward.darkTicket));
+        Assert.Equal([Texts.Common("autoenchant")], poor.TextsOf("ClickAutoEnchant"));
+    }
+
+    [Fact]
+    public void StoppingAutomaticModeFreesNoControlUntilTheAttemptEnds()
+    {
+        using var game = Open(level: 299, alwaysSucceeds: true);
+        game.Tap("ClickAutoEnchant");
+        string paid = game.Save.reward.darkTicket;
+
+        game.Tap("ClickAutoEnchant");
+        game.Tap("ClickEnchant");
+        game.Tap("ClickAutoEnchant");
+        game.Tap("ClickSel", 1);
+        game.Tap("CloseMine");
+        Finish(game);
+
+        Assert.True(game.UI.ui_03.ui_EnPop.IsShown);
+        Assert.Equal((300, paid, 5), (game.Save.KvList[Card].lv, game.Save.reward.darkTicket, game.Save.bookList[1].count));
+    }
+
+    [Fact]
+    public void ClosingTheWindowInMidAttemptKeepsItsResult()
+    {
+        using var game = Open(level: 7, alwaysSucceeds: true);
+        game.Tap("ClickSel", 1);
+        game.Tap("ClickEnchant");
+
+        game.Restart();
+
+        Assert.Equal((8, 4), (game.Save.KvList[Card].lv, game.Save.bookList[1].count));
+    }
+
+    private static void Finish(GameDriver game) => game.RunUntil(() => !game.UI.ui_03.ui_EnPop.IsBusy);
+
+    private static GameDriver Open(int level, string tickets = "1000000000000", bool alwaysSucceeds = false)
+    {
+        var game = GameDriver.Play(save =>
+        {
+            save.Own(Card, level);
+            (save.reward.darkTicket, save.bookList[1].count) = (tickets, 5);
+        });
+        game.Core.UpdateStat(STAT.KAVRELUPGRADERATIO, alwaysSucceeds ? "10000" : "0");
+        game.Tap(game.RowButton(Card, "ClickItem"));
+        game.Run(0.3);
+        return game;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Kihap.Game.Tests;
+
+internal static class CardRoads
+{
+    public static void Own(this Data save, int card, int level = 1, int copies = 1) =>
+        (save.KvList[card].isOpen, save.KvList[card].lv, save.KvList[card].count) = (true, level, copies);
+
+    /// <summary>A button of a card's row, on its page.</summary>
+    public static Node RowButton(this GameDriver game, int card, string button)
+    {
+        var group = CardGroup.Of(card);
+        if (game.UI.ui_02.curSubPop != group.ScreenKey)
+        {
+            game.OpenScreen(group.ScreenKey);
+        }
+
+        return game.Find($"{nameof(KvItem)}/{button}", card - group.First);
+    }
+
+    public static void AssertStatsSurviveRestart(this GameDriver game)
+    {
+        string before = game.StatsDigest();
+        game.Restart();
+        Assert.Equal(before, game.StatsDigest());
+    }
+}

@@ -1,0 +1,129 @@
+namespace Kihap.Game.Tests;
+
+public sealed class DrawTests
+{
+    private const string Close = "UI_GachaPop/CloseMe";
+
+    [Fact]
+    public void DrawsArePaidAndCountedOnceAndShowWhatWasGained()
+    {
+        using var game = Open(gold: "2400", save => save.etc.questNm = "kvcount");
+        int copiesBefore = Copies(game);
+
+        game.Tap("Click30Kv");
+        Assert.False(game.IsShown(Close));
+        Finish(game);
+        Assert.Equal(30, game.FindAll(nameof(GachaItem)).Count());
+        Assert.Equal(
+            game.Save.KvList.Count(card => card.isOpen) - 1,
+            game.TextsOf(nameof(UI_GachaPop)).Count(text => text == Texts.Get("gacha", "new")));
+        Assert.False(game.TryTap(game.Find("Open30KvIn")));
+
+        game.Tap("Open10KvIn");
+        Finish(game);
+        Assert.Equal(10, game.FindAll(nameof(GachaItem)).Count());
+
+        game.Tap(Close);
+        Assert.Equal(("400", 40), (game.Save.reward.gold, Copies(game) - copiesBefore));
+        Assert.Equal((40, 40), (game.Save.Dic_StatInfo["kvnumber"], game.Save.Mission["getkavrel"]));
+        Assert.True(game.Save.etc.questVal > 0 && game.Save.tutoList[TutorialStep.Draw].IsReady);
+        Assert.False(game.TryTap(game.Find("Click10Kv")));
+        game.AssertStatsSurviveRestart();
+    }
+
+    [Fact]
+    public void QuittingWhileTheMachineRunsLosesNothing()
+    {
+        using var game = Open(gold: "600");
+        int copiesBefore = Copies(game);
+
+        game.Tap("Click10Kv");
+        game.Restart();
+        game.OpenScreen("gacha");
+        game.Tap("ClickCollection");
+        game.AssertStatsSurviveRestart();
+
+        Assert.Equal(("0", 10, 1), (game.Save.reward.gold, Copies(game) - copiesBefore, game.Save.colList.Sum(entry => entry.lv)));
+        Assert.All(game.Save.KvList.Where(card => card.count > 0), card => Assert.True(card is { isOpen: true, lv: 1 }));
+    }
+
+    [Fact]
+    public void ACollectionOpensThenGrowsUntilNoneCan()
+    {
+        const int last = 4;
+        using var game = Open(gold: "1000", save => save.colList.ForEach(entry => entry.lv = entry == save.colList[last] ? 48 : 50));
+        var entry = game.Save.colList[last];
+        string first = entry.curVal;
+
+        game.Tap("ClickCollection");
+        Finish(game);
+        Assert.Equal((true, 49, first), (entry.isOpen, entry.lv, entry.curVal));
+
+        game.Tap("OpenCollIn");
+        Finish(game);
+        Assert.Equal((50, Lib.TimesBiginteger(first, "2")), (entry.lv, entry.curVal));
+        Assert.Contains($"{Texts.Get("stat", $"{entry.stat}")} +{entry.curVal}", game.TextsOf(nameof(UI_GachaPop)));
+        Assert.False(game.TryTap(game.Find("OpenCollIn")));
+
+        game.Tap(Close);
+        game.Tap("ClickCollection");
+        Assert.Equal(("800", false), (game.Save.reward.gold, game.UI.ui_GachaPop.IsShown));
+        game.AssertStatsSurviveRestart();
+    }
+
+    [Theory]
+    [InlineData(new int[0], 0.1)]
+    [InlineData(new[] { 3, 29 }, 0.5)]
+    [InlineData(new[] { 30, 3, 36 }, 3.3)]
+    public void ThePopUpCanBeClosedOnceTheLastCardHasTurnedHoweverFewThereAre(int[] cards, double seconds)
+    {
+        const double burstSeconds = 1;
+        using var game = Open(gold: "0");
+
+        game.UI.ui_GachaPop.ShowCards([.. cards.Select(card => new DrawnCard(card, IsNew: false))], runsMachine: false);
+
+        game.Run(burstSeconds + seconds - 0.15);
+        Assert.False(game.IsShown(Close));
+        game.Run(0.3);
+        game.Tap(Close);
+    }
+
+    [Fact]
+    public void RollsMatchTheOddsThatAreShown()
+    {
+        const int rolls = 200_000;
+        using var game = Open(gold: "0");
+        game.Tap("UI_Gacha/OpenRatio");
+        double[] odds = [.. game.TextsOf(nameof(UI_RatioPop)).Where(text => text.EndsWith('%')).Select(text => double.Parse(text[..^1]) / 100)];
+        var counts = new int[odds.Length * Cards.PerGrade];
+
+        for (int i = 0; i < rolls; i++)
+        {
+            counts[Draws.RollCard(Tables.Project["ratio"])!.Value]++;
+        }
+
+        Assert.All(counts.Chunk(Cards.PerGrade), (cards, grade) =>
+        {
+            AssertLikely(cards.Sum(), odds[grade]);
+            Assert.All(cards, count => AssertLikely(count, odds[grade] / Cards.PerGrade));
+        });
+
+        static void AssertLikely(int count, double chance) =>
+            Assert.InRange((count - rolls * chance) / Math.Sqrt(rolls * chance * (1 - chance)), -4, 4);
+    }
+
+    private static int Copies(GameDriver game) => game.Save.KvList.Sum(card => card.count);
+
+    private static void Finish(GameDriver game) => game.RunUntil(() => game.IsShown(Close));
+
+    private static GameDriver Open(string gold, Action<Data>? prepare = null)
+    {
+        var game = GameDriver.Play(save =>
+        {
+            save.reward.gold = gold;
+            prepare?.Invoke(save);
+        });
+        game.OpenScreen("gacha");
+        return game;
+    }
+}

@@ -1,0 +1,94 @@
+namespace Kihap.Game.Tests;
+
+public sealed class GrowthPageTests
+{
+    [Fact]
+    public void LevelsCostTheirSquareAndAreRefusedWithoutTickets()
+    {
+        using var game = Open(save => save.reward.ticket = "150");
+        int power = int.Parse(game.Save.stat.power);
+
+        foreach (string left in new[] { "140", "100", "10", "10" })
+        {
+            game.Tap("ClickLvUp");
+            Assert.Equal(left, game.Save.reward.ticket);
+        }
+
+        Assert.Equal((4, $"{power + 30}", 4), (game.Save.enchant.lv, game.Save.stat.power, game.Save.etc.questVal));
+        Assert.Equal(Texts.Common("lackticket"), game.Notice);
+        Assert.Contains("fail", game.Sounds);
+    }
+
+    [Fact]
+    public void ASlotOpensAtItsLevelWithAHintThatPasses()
+    {
+        using var game = Open(Saves.Rich);
+
+        while (game.Save.enchant.lv < SkillSlot.OpeningLevel(1))
+        {
+            Assert.False(game.Save.eq_List[1].isOpen);
+            game.Tap("ClickLvUp");
+        }
+
+        Assert.Equal([true, true, false], game.Save.eq_List.Take(3).Select(slot => slot.isOpen));
+        Assert.True(ShowsFinger(game));
+        game.Run(3.1);
+        Assert.False(ShowsFinger(game));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALateSlotAsksForAReview(bool accepts)
+    {
+        using var game = Open(save =>
+        {
+            Saves.Rich(save);
+            save.enchant.lv = SkillSlot.OpeningLevel(Counts.Slots - 1) - 1;
+        });
+
+        game.Tap("ClickLvUp");
+        game.Tap(accepts ? "UI_YesNoPop/ClickCon" : "UI_YesNoPop/ClickClose");
+
+        Assert.All(game.Save.eq_List, slot => Assert.True(slot.isOpen));
+        Assert.Equal((accepts, accepts ? 1 : 0), (game.Save.etc.isReview, game.OpenedPages.Count));
+    }
+
+    [Fact]
+    public void TenEnchantsLeadToAnAwakeningAllTheWayToTheTop()
+    {
+        using var game = Open(Saves.Rich);
+        var hero = game.Save.enchant;
+        var (enchantPrices, arousalPrices) = (new List<string>(), new List<string>());
+
+        for (int arousal = 0; arousal <= UI_Enchant.MaxArousal; arousal++)
+        {
+            for (int step = 0; step < UI_Enchant.StepsPerArousal; step++)
+            {
+                Assert.False(game.TryTap(game.Find("ClickArousal")));
+                enchantPrices.Add(hero.en_Price);
+                game.Tap("ClickEnchant");
+            }
+
+            Assert.False(game.TryTap(game.Find("ClickEnchant")));
+            arousalPrices.Add(hero.ar_Price);
+            Assert.Equal(arousal < UI_Enchant.MaxArousal, game.TryTap(game.Find("ClickArousal")));
+        }
+
+        Assert.Equal(["300", "336", "376"], enchantPrices.Take(3));
+        Assert.Equal(["2000", "3600", "6480"], arousalPrices.Take(3));
+        Assert.Equal("370000", hero.ar_PowerPer);
+        Assert.Equal(3, game.TextsOf(nameof(UI_Enchant)).Count(text => text == "MAX"));
+        game.AssertStatsSurviveRestart();
+    }
+
+    private static bool ShowsFinger(GameDriver game) =>
+        game.Find(nameof(UI_SlotCon)).InChildren<Sprite>().Any(sprite => sprite is { IsEnabled: true, SpriteName: "finger" });
+
+    private static GameDriver Open(Action<Data> prepare)
+    {
+        var game = GameDriver.Play(prepare);
+        game.OpenScreen("enchant");
+        return game;
+    }
+}
