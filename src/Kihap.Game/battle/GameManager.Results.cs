@@ -5,18 +5,9 @@ public sealed partial class GameManager
 {
     private static StageData Progress => Save.stageData;
 
-    private static void SetQuest(string kind, int value)
-    {
-        if (Save.etc.questNm == kind)
-        {
-            Save.etc.questVal = value;
-            Hud.UpdateQuest();
-        }
-    }
-
     private void EnemyBeaten()
     {
-        SetQuest("kill", Save.etc.questVal + 1);
+        Quests.Advance("kill", 1);
         switch (stageType)
         {
             case en_Stage.NOR or en_Stage.DARKNOR:
@@ -45,7 +36,7 @@ public sealed partial class GameManager
             Progress.clearStage++;
             Progress.challStage = Math.Min(Progress.clearStage, Counts.Stages - 1);
             Core.UpdateAchive("stage", 1);
-            SetQuest("stage", Progress.clearStage);
+            Quests.Reach("stage", Progress.clearStage);
         }
 
         Play("success");

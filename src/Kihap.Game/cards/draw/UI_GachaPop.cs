@@ -76,7 +76,7 @@ public sealed partial class UI_GachaPop : Popup
     {
         Core.UpdateAchive("getkavrel", count);
         Core.UpdateExStat("kvnumber", count);
-        UI_Controller.Instance.ui_Top.AdvanceQuest("kvcount", count);
+        Quests.Advance("kvcount", count);
         GameManager.Instance.nwManger.UpdateTutorial(TutorialStep.Draw);
         ShowCards(Draws.GetRandomKv(count), runsMachine);
     }

@@ -142,7 +142,7 @@ public sealed partial class UI_EnchantPop : Popup
             CardAlbum.LevelUp(myNum);
             Core.UpdateAchive("enchantkavrel", 1);
             Core.UpdateExStat("enkv", 1);
-            UI_Controller.Instance.ui_Top.AdvanceQuest("kven", 1);
+            Quests.Advance("kven", 1);
         }
 
         pendingSuccess = null;

@@ -102,7 +102,7 @@ public sealed partial class UI_Enchant() : UI_Content("enchant")
         Send(Channel.SkillSlots, Message.Update);
         Core.SetInitBattleData();
         Core.UpdateAchive("lvup", 1);
-        UI_Controller.Instance.ui_Top.SetQuest("lv", Hero.lv);
+        Quests.Reach("lv", Hero.lv);
     }
 
     private void ClickEnchant()
