@@ -5,11 +5,11 @@ public sealed class CardTile(double size) : View
 {
     // The rest of the tile is room for the frame and its ornaments.
     private const double PictureShare = 0.74;
-    private const double GradeShare = 0.19;
+    private const double GradeShare = 0.15;
 
-    public Sprite icon = null!;
+    private Sprite icon = null!;
     private Sprite grade_Icon = null!;
-    private MeshTextColor txtMesh = null!;
+    private GradeTag grade = null!;
 
     public static CardTile Make(double size) => Make(new CardTile(size));
 
@@ -17,11 +17,11 @@ public sealed class CardTile(double size) : View
     {
         icon.SpriteName = isOwned ? Cards.Icon(card) : "g" + Cards.Icon(card);
         grade_Icon.SpriteName = Cards.Frame(card, level);
-        txtMesh.SetText(Cards.GradeName(card), Cards.Grade(card));
+        grade.Show(card);
     }
 
     protected override IElement Layout() => Overlay(
         icon = Picture(Math.Round(size * PictureShare)),
         grade_Icon = Picture(size),
-        txtMesh = MeshTextColor.On(Caption(size: Math.Round(size * GradeShare)).Hugging(size).At(Anchor.BottomRight, -size / 7, size / 10)));
+        grade = GradeTag.Make(Math.Max(18, size * GradeShare)).At(Anchor.BottomRight, -size / 20, size / 20)).Sized(size);
 }

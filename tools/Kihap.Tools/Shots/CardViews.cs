@@ -11,6 +11,7 @@ public sealed class CardViews : IShotSet
         .. new[] { "basic", "combi_1", "combi_2", "ulti", "superulti" }
             .Select(key => new GameView($"cards-page-{key}", Maxed, game => game.OpenScreen(key))),
         new GameView("cards-placing", Early, game => TapRow(game, "basic", "ClickSelect", 1)),
+        new GameView("cards-slot-in-use", Maxed, game => game.Run(1.5)),
         new GameView("cards-slot-offer", Early, game => game.UI.ui_03.OpenSlotPop(1, () => { })),
         new GameView("cards-growth-early", Early, game => game.OpenScreen("enchant")),
         new GameView("cards-growth-max", Maxed, game => game.OpenScreen("enchant")),

@@ -29,8 +29,8 @@ public static class DrawEffects
         new("glint_ring") { Count = 3, Interval = 0.1, Life = 0.6, Scale = 0.6, Growth = 7, Fade = (0, 0.8), Tints = Golds },
         new("glint_confetti")
         {
-            Count = 90, Life = (0.7, 1), Speed = (500, 2600), Drag = 4, Gravity = 700, Scale = (0.9, 1.6), Rotation = (0, 360),
-            Spin = (-400, 400), Tumble = (300, 900), Tints = Rainbow,
+            Count = 90, Life = (0.85, 1), Speed = (500, 2600), Drag = 4, Gravity = 700, Scale = (1.1, 2), Rotation = (0, 360),
+            Spin = (-400, 400), Tumble = (300, 900), Fade = (0, 0.1), Tints = Rainbow,
         },
         new("glint_star") { Count = 22, Life = (0.6, 1), Speed = (600, 1900), Drag = 3.5, Scale = (0.9, 2), Spin = (-360, 360), Tints = Golds });
 

@@ -9,6 +9,7 @@ public static class DrawKit
     {
         var tag = PayItem.Make(22);
         tag.SetUI(price, Currency.Gold);
+        tag.lb_Price.Text = Lib.MakeCommaWithFigure(price);
         return PushButton(Face.Grey, onClick, caption, tag).High(84);
     }
 

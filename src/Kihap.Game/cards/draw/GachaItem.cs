@@ -8,8 +8,12 @@ public sealed class GachaItem : View
     private const double LandingScale = 1.2;
     private const double RareScale = 1.8;
     private const double TurnSeconds = 0.16;
+    private const int FirstGlowingGrade = 4;
 
-    private CardTile tile = null!;
+    private Plate face = null!;
+    private Sprite icon = null!;
+    private Sprite glow = null!;
+    private GradeTag lb_Grade = null!;
     private Node back = null!;
     private Node newObj = null!;
     private Node effObj = null!;
@@ -23,7 +27,7 @@ public sealed class GachaItem : View
     {
         Play("kavrel_open");
         card = drawn;
-        tile.Node.Active = newObj.Active = effObj.Active = eff_superObj.Active = false;
+        face.Node.Active = glow.Node.Active = newObj.Active = effObj.Active = eff_superObj.Active = false;
         if (Cards.IsRare(card.Number))
         {
             DrawEffects.PlayBuildUp(over: Node, SetSkillIcon);
@@ -36,36 +40,42 @@ public sealed class GachaItem : View
     }
 
     /// <summary>Shows any card at all, for a tile that flickers before it settles.</summary>
-    public void SetIcon() => tile.icon.SpriteName = Cards.Icon(Lib.GetRanIntValue(0, Counts.Cards));
+    public void SetIcon() => icon.SpriteName = Cards.Icon(Lib.GetRanIntValue(0, Counts.Cards));
 
     // The faces lie over the light of their neighbours.
     protected override IElement Layout() => Area(
-        effObj = DrawKit.Rays(Theme.Orange, 0.7).Node,
+        glow = Picture(Size * 1.9, "glint_glow").At(Anchor.Centre),
+        effObj = DrawKit.Rays(Theme.Yellow, 0.9).Node,
         eff_superObj = Effect(DrawEffects.Halo).Node,
         Area(
             back = Picture(Size * 0.86, "card_back").Node,
-            tile = CardTile.Make(Size),
-            newObj = Picture(0, "tag_new").Holding(Figure(Texts.Get("gacha", "new"), 18)).Sized(72, 36).At(Anchor.TopLeft).Node,
+            face = Backing(Color.White, 18, icon = Picture(Size * 0.75), lb_Grade = GradeTag.Make(22).At(Anchor.BottomRight, 2, -2))
+                .Outlined().Sized(Size * 0.9),
+            newObj = Picture(0, "tag_new").Holding(Figure(Texts.Get("gacha", "new"), 18)).Sized(72, 36).At(Anchor.TopLeft, up: 4).Node,
             glints = new Node().Add(new ParticleSystem(DrawEffects.Glints) { PlaysWhenShown = false })).Ordered(Depth.Draw + 1)).Sized(Size);
 
     private void SetSkillIcon()
     {
+        int grade = Cards.Grade(card.Number);
         bool isRare = Cards.IsRare(card.Number);
         back.Active = false;
-        myObj.Active = tile.Node.Active = true;
+        myObj.Active = face.Node.Active = true;
         newObj.Active = card.IsNew;
         effObj.Active = isRare;
         eff_superObj.Active = Cards.IsSuperRare(card.Number);
-        tile.Show(card.Number, Save.KvList[card.Number].lv);
-        glints.Tinted(Theme.Grades[Cards.Grade(card.Number)]).Play();
+        glow.Node.Active = grade >= FirstGlowingGrade;
+        face.Color = glow.Color = glints.Color = Theme.Grades[grade];
+        icon.SpriteName = Cards.Icon(card.Number);
+        lb_Grade.Show(card.Number);
+        glints.Play();
         if (isRare)
         {
             Sparkle.On(myObj, RareScale);
         }
         else
         {
-            tile.Node.Scale = new(0, 1);
-            tile.Node.TweenScale(1, TurnSeconds).Eased(Ease.OutBack).Unscaled();
+            face.Node.Scale = new(0, 1);
+            face.Node.TweenScale(1, TurnSeconds).Eased(Ease.OutBack).Unscaled();
         }
 
         Node.InParents<UI_GachaPop>()!.GetReturnNum();

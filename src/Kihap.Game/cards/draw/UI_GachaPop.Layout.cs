@@ -6,6 +6,8 @@ public sealed partial class UI_GachaPop
     private const double ShortDrawHeight = 124;
     private const double LongDrawHeight = 440;
 
+    private const double PrizeHeight = 60;
+
     private static readonly Emission Motes = new("glint_spark")
     {
         Count = Emission.Endless, Interval = 0.08, Life = (1.2, 2.2), Distance = (200, 620), Speed = (10, 40), Scale = (0.3, 0.8),
@@ -31,9 +33,9 @@ public sealed partial class UI_GachaPop
     protected override IElement Layout() => Backing(
         Theme.Ink,
         0,
-        DrawKit.Rays(Theme.Dusk, 3).FreeAt(0, 60),
+        DrawKit.Rays(Theme.Dusk, 3).FreeAt(0, PrizeHeight),
         Effect(Motes),
-        sk = new Node().Add(new Skeleton("gacha")).Node.Add<SkeletonCon>(),
+        sk = new Node().Scaled(1.2).Add(new Skeleton("gacha")).Node.Add<SkeletonCon>(),
         firstRow = Area((grid = GridOf<GachaItem>(columns: 5, gap: 0)).At(Anchor.Top)).Sized(5 * GachaItem.Size, GachaItem.Size).FreeAt(0, 0),
         colObj_1 = CollectionPrize(),
         kvObj = RepeatRow(
@@ -49,8 +51,9 @@ public sealed partial class UI_GachaPop
     private static Node RepeatRow(params ReadOnlySpan<IElement> buttons) => Area(Row(24, buttons).At(Anchor.Bottom, up: 168));
 
     private Node CollectionPrize() => Area(
-        DrawKit.Rays(Theme.Yellow, 1.5).FreeAt(0, 140),
-        colSpr = Picture(300).At(Anchor.Centre, up: 140),
+        DrawKit.Rays(Theme.Yellow, 1.6).FreeAt(0, PrizeHeight),
+        Picture(620, "glint_glow").Tinted(Theme.Cream).FreeAt(0, PrizeHeight),
+        colSpr = Picture(300).At(Anchor.Centre, up: PrizeHeight),
         Glass(Column(8, lb_ColTitle = Caption(size: 34).Tinted(Theme.Yellow), lb_ColStat = Figure(size: 28)))
-            .Padded(24).Wide(620).At(Anchor.Centre, up: -140));
+            .Padded(24).Wide(620).At(Anchor.Centre, up: -200));
 }

@@ -27,7 +27,7 @@ public sealed class EnchantBookItem : UI_Item
         icon = Picture(60),
         lb_Name = Heading(size: 22),
         lb_Con = Body(size: 18, lines: 3).Unwrapped().Wide(160),
-        selBtn = PushButton(Face.Blue, ClickSel, lb_Sel = Caption(size: 20)).Wide(128))).Padded((12, 5));
+        selBtn = PushButton(Face.Blue, ClickSel, lb_Sel = Caption(size: 20)).Wide(128)));
 
     private void ClickSel()
     {

@@ -37,7 +37,7 @@ public sealed partial class UI_EnchantPop
         lb_Title = Caption(),
         close: null,
         Backing(Theme.Night, 16, Row(8, Anvil(), Terms())).Padded((16, 8)),
-        grid = GridOf<EnchantBookItem>(gap: 6),
+        grid = GridOf<EnchantBookItem>(),
         BookQueue(),
         Row(
             8,
