@@ -43,7 +43,7 @@ public sealed partial class GameManager
         nwManger.UpdateTutorial(TutorialStep.BeatBoss);
         Hud.OpenSuc(() =>
         {
-            ReturnToNormal();
+            ma_Stage.ReturnToNormal();
             Send(Channel.Game, Message.ResetBossGauge);
         });
     }
@@ -99,7 +99,7 @@ public sealed partial class GameManager
         switch (stageType)
         {
             case en_Stage.BOSS:
-                Hud.OpenFail(ReturnToNormal);
+                Hud.OpenFail(ma_Stage.ReturnToNormal);
                 break;
             case en_Stage.DARKBOSS:
                 ui_DarkInDun.ClearDark(false, LeaveDarkSchool);
@@ -126,13 +126,6 @@ public sealed partial class GameManager
     private void ReturnThrough(Action closePanel)
     {
         closePanel();
-        ReturnToNormal();
-    }
-
-    private void ReturnToNormal()
-    {
-        stageType = en_Stage.NOR;
-        ma_Stage.ResetStage();
-        ma_Stage.SetBg(en_Stage.NOR);
+        ma_Stage.ReturnToNormal();
     }
 }

@@ -5,6 +5,9 @@ public static class ObjectTemplates
 {
     private const double TapSeconds = 0.5;
 
+    /// <summary>Small enough for both to stand behind the hero and under the buff bar.</summary>
+    private const double CompanionScale = 0.72;
+
     public static void Define(World world)
     {
         var templates = world.Templates;
@@ -46,8 +49,8 @@ public static class ObjectTemplates
         var dragon = Rigged("dragon").Add<DragonObj>();
         return Fighter("hero", PlayerObj.Tag, reach: 0.75).Ordered(Battlefield.HeroOrder)
             .Holding(
-                scientist.FreeAt(-1.1, 0.02).Ordered(Battlefield.CompanionOrder).Hidden(),
-                dragon.FreeAt(-0.7, 0.8).Ordered(Battlefield.CompanionOrder).Hidden(),
+                dragon.FreeAt(-1.1, 0.28).Scaled(CompanionScale).Ordered(Battlefield.CompanionOrder).Hidden(),
+                scientist.FreeAt(-0.74, -0.08).Scaled(CompanionScale).Ordered(Battlefield.CompanionOrder).Hidden(),
                 aura)
             .Add(new PlayerObj(dragon, scientist, aura)).Node;
     }
@@ -61,8 +64,9 @@ public static class ObjectTemplates
 
     private static Node DamageNumber()
     {
-        var label = new Node().Add(new Label { FontSize = 26, Outline = Theme.Ink, SingleLine = true }).Sized(240, 80);
-        return label.Node.Add(new DmgFont(label)).Node;
+        var amount = Caption(size: 27).Wide(160);
+        var heading = Caption(size: 15).Wide(160).FreeAt(0, 0.115);
+        return new Node().Holding(heading, amount).Add(new DmgFont(amount, heading)).Node;
     }
 
     /// <summary>A handful of a currency, tossed up to bounce on the ground.</summary>
@@ -72,15 +76,15 @@ public static class ObjectTemplates
         {
             Count = 3,
             Interval = 0.05,
-            Life = (1.5, 1.8),
-            Direction = (72, 98),
-            Speed = (480, 680),
+            Life = (1.6, 1.9),
+            Direction = (66, 100),
+            Speed = (420, 700),
             Gravity = 2000,
-            Scale = 0.5,
+            Scale = 0.66,
             Rotation = (-25, 25),
             Fade = (0, 0.2),
         };
-        var node = Particles(handful).Ordered(Battlefield.DropOrder);
+        var node = Effect(handful).Ordered(Battlefield.DropOrder).Node;
         return node.Add<ParticlePlane>().Node.Add<ParticleLife>().Node;
     }
 
@@ -88,18 +92,17 @@ public static class ObjectTemplates
     {
         var rays = new Node().Add(new Sprite { SpriteName = "drop_rays" });
         var page = new Node().Add<Sprite>().Sized(80);
-        var glitter = Particles(new Emission("tap_spark") { Count = 14, Interval = 0.1, Life = 0.5, Distance = (35, 55), Speed = 70, Growth = 0.3 });
+        var glitter = Effect(
+            new Emission("tap_spark") { Count = 14, Interval = 0.1, Life = 0.5, Distance = (35, 55), Speed = 70, Growth = 0.3 });
         return new Node().Ordered(Battlefield.DropOrder + 1).Holding(rays, page, glitter).Add(new SpinCon(rays.Node, page)).Node;
     }
 
     private static Node Tap()
     {
-        var node = Particles(
+        var node = Effect(
             new Emission("tap_ring") { Life = 0.3, Scale = 0.35, Growth = 3, Fade = (0, 0.6) },
-            new Emission("tap_spark") { Count = 5, Life = (0.3, 0.45), Distance = 12, Speed = (220, 320), Drag = 6, Growth = 0.4, Spin = 200 });
+            new Emission("tap_spark") { Count = 5, Life = (0.3, 0.45), Distance = 12, Speed = (260, 360), Drag = 6, Growth = 0.4 }).Node;
         node.Layer = Layers.Top;
         return node.Add(new ParticleLife { tt = TapSeconds }).Node;
     }
-
-    private static Node Particles(params Emission[] emissions) => new Node().Add(new ParticleSystem(emissions)).Node;
 }

@@ -8,6 +8,9 @@ public sealed partial class StageManager : GameComponent
     /// <summary>Counts stage changes and defeats, so that a set-up which has been overtaken knows it.</summary>
     private int changes;
 
+    /// <summary>The type of background to put up once the curtain hides the change.</summary>
+    private en_Stage? nextBackground;
+
     public required Node playerFightPos { get; init; }
     public required Node bossPos { get; init; }
     public required Node monStartPos { get; init; }
@@ -42,19 +45,26 @@ public sealed partial class StageManager : GameComponent
         _ => "",
     };
 
-    public void StartInit(en_Stage type) => Enter(type, () => SetBg(type));
+    public void StartInit(en_Stage type) => Enter(type, background: type);
 
     /// <summary>Starts the present stage afresh, with the enemies of its chapter.</summary>
-    public void ResetStage() => Enter(Director.stageType, () => PoolManager.Instance.MakeMonPool(Chapter));
+    public void ResetStage() => Enter(Director.stageType, prepare: () => PoolManager.Instance.MakeMonPool(Chapter));
 
-    public void GoDarkStage() => Enter(en_Stage.DARKNOR, () => SetBg(en_Stage.NOR));
+    /// <summary>Back to the normal stage, before a newly drawn background.</summary>
+    public void ReturnToNormal()
+    {
+        nextBackground = Director.stageType = en_Stage.NOR;
+        ResetStage();
+    }
 
-    public void GoSunDoStage() => Enter(en_Stage.SUNDO, () => SetBg(en_Stage.SUNDO));
+    public void GoDarkStage() => Enter(en_Stage.DARKNOR, background: en_Stage.NOR);
 
-    public void GoBossTourStage() => Enter(en_Stage.BOSSTOUR, () => SetBg(en_Stage.NOR));
+    public void GoSunDoStage() => Enter(en_Stage.SUNDO, background: en_Stage.SUNDO);
+
+    public void GoBossTourStage() => Enter(en_Stage.BOSSTOUR, background: en_Stage.NOR);
 
     /// <summary>Goes to a boss under the title <paramref name="dun"/>, before the background that is showing.</summary>
-    public void ResetBeforeDunjeon(string dun, en_Stage stType) => Enter(stType, null, dun);
+    public void ResetBeforeDunjeon(string dun, en_Stage stType) => Enter(stType, title: dun);
 
     public void SetBg(en_Stage type, Action? then = null)
     {
@@ -91,19 +101,22 @@ public sealed partial class StageManager : GameComponent
         hero.StateChanger(CHARSTATE.DEATH);
     }
 
-    private void Enter(en_Stage type, Action? prepare, string? title = null)
+    private void Enter(en_Stage type, en_Stage? background = null, string? title = null, Action? prepare = null)
     {
         var change = ++changes;
         Director.stageType = type;
         Director.OpenVerdict();
         readyFight.Node.Active = false;
         monObj = null;
+        nextBackground = background ?? nextBackground;
         Send(Channel.Game, Message.ChangeStage);
         UI_Controller.Instance.curtain.SetUp(title ?? GetCurrentStageName(type), () =>
         {
             if (change == changes)
             {
                 prepare?.Invoke();
+                SetBg(nextBackground ?? en_Stage.DEFAULT);
+                nextBackground = null;
                 PlacePlayer();
                 UpdateUI();
                 Director.StateChanger(GAMESTATE.READY);

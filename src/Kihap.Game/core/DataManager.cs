@@ -52,6 +52,15 @@ public sealed partial class DataManager : SingleTon<DataManager>
             new Node(nameof(EventManager)).Add<EventManager>(), data, new Node(nameof(AudioManager)).Add<AudioManager>());
     }
 
+    /// <summary>Loads the four tables now, so that a missing one stops the start and not a fight.</summary>
+    public void SetJsonData(Action? ac = null)
+    {
+        _ = (stageJson, projectJson, bookJs, stageNorJson);
+        ac?.Invoke();
+    }
+
+    public Table? setJsonData(string path) => Tables.Find(path);
+
     public string GetLng() => Texts.SystemLanguage;
 
     public void SetLngJson() => Texts.Use(playerData.etc.lng);
@@ -96,6 +105,7 @@ public sealed partial class DataManager : SingleTon<DataManager>
     public void InitData()
     {
         Node.KeepAcrossScenes();
+        SetJsonData();
         if (!ReadSave(afterDamage: InitData))
         {
             return;

@@ -58,7 +58,10 @@ public sealed partial class PoolManager : SingleTon<PoolManager>
     }
 
     public List<Node> MakePool_ReturnList(string path, Node papa, int size) =>
-        [.. Enumerable.Range(0, size).Select(i => papa.AddChild(Node.Build(World.Template(path)).Named($"{Path.GetFileName(path)}_{i}").Hidden()))];
+    [
+        .. Enumerable.Range(0, size)
+            .Select(i => papa.AddChild(Node.Build(World.Template(path)).Named($"{Path.GetFileName(path)}_{i}").Hidden())),
+    ];
 
     /// <summary>Shows the first free object, or a new one. The caller places it.</summary>
     public Node GiveObj(string name)

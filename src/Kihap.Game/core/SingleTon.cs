@@ -4,7 +4,7 @@ namespace Kihap.Game;
 public abstract class SingleTon<T> : GameComponent
     where T : SingleTon<T>
 {
-    /// <summary>The manager, found in the scene or made on first use. Nothing may ask for it after the quit step: it is null then.</summary>
+    /// <summary>The manager, found in the scene or made on first use. After the quit step it is null.</summary>
     public static T Instance => Existing ?? (Slot.appIsClosing ? null! : Slot.instance = Create());
 
     /// <summary>The manager if the present scene has one. It never makes one.</summary>

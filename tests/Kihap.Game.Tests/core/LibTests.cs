@@ -35,7 +35,8 @@ public sealed class LibTests
     [Fact]
     public void What_is_no_integer_or_no_member_is_rejected()
     {
-        Assert.All(["", " ", "+1", "1 2", "1.0", "1e3", "--1", "a"], text => Assert.Throws<FormatException>(() => Lib.StringToBiginter(text)));
+        Assert.All(["", " ", "+1", "1 2", "1.0", "1e3", "--1", "a"], text =>
+            Assert.Throws<FormatException>(() => Lib.StringToBiginter(text)));
         Assert.All(["1", "99", "HP,POWER", "speed"], text => Assert.Throws<ArgumentException>(() => Lib.ParseEnum<STAT>(text)));
         Assert.Throws<ArgumentException>(() => Lib.EnumToInt<STAT>("power"));
         Assert.Equal(31, (int)Lib.ParseEnum<STAT>("power"));

@@ -97,7 +97,8 @@ public sealed class SaveFileTests : IDisposable
     {
         var root = JsonNode.Parse(SaveJson.Write(save))!;
         var steps = place.Split('.');
-        steps.Aggregate(root, (node, step) => (int.TryParse(step, out var index) ? node[index] : node[step])!).ReplaceWith(JsonNode.Parse(value));
+        steps.Aggregate(root, (node, step) => (int.TryParse(step, out var index) ? node[index] : node[step])!)
+            .ReplaceWith(JsonNode.Parse(value));
 
         Assert.False(SaveJson.TryReadSave(root.ToJsonString(), out _, out _));
     }
@@ -127,7 +128,8 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void Gift_mails_follow_sound_title_data_and_ignore_the_rest()
     {
-        var mails = GiftMails.Create(new Dictionary<string, string> { ["new"] = "500,2030,2,3", ["update"] = "9,2030,2,30", ["week"] = "x" });
+        var mails = GiftMails.Create(
+            new Dictionary<string, string> { ["new"] = "500,2030,2,3", ["update"] = "9,2030,2,30", ["week"] = "x" });
         Assert.Equal(["500", "100", "100", "100"], mails.Select(mail => mail.RewardNum));
         mails.ForEach(mail => mail.IsRecived = true);
 

@@ -79,6 +79,8 @@ public sealed partial class GameDriver : HeadlessHost
 
     public override void Dispose()
     {
+        // A request still under way would write into the folder while it is being deleted.
+        World.Mailbox.WaitForAll(TimeSpan.FromSeconds(WaitsForAnswers ? 10 : 0));
         base.Dispose();
         Directory.Delete(Folder, recursive: true);
     }

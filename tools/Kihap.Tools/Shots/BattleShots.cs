@@ -15,7 +15,8 @@ public sealed class BattleShots : IShotSet
         Strip("fight-approach", 0.25, null, _ => { }),
         Strip("fight-blow", 0.05, null, UntilContact),
         Strip("fight-kill", 0.15, LuckyFinder, game => game.RunUntil(() => game.Game.ma_Stage.monObj!.dmg.isDead)),
-        Strip("fight-companions", 0.23, Seasoned, game => game.RunUntil(() => Hero(game) is { isStActive: true, drObj.isActivated: true }, 600)),
+        Strip("fight-companions", 0.23, Seasoned, game =>
+            game.RunUntil(() => Hero(game) is { isStActive: true, drObj.isActivated: true }, 600)),
         Strip("fight-boss", 0.35, Seasoned, game => Enter(game, stage => stage.ResetBeforeDunjeon("", en_Stage.BOSS))),
         Strip("fight-defeat", 0.3, Seasoned, game =>
         {

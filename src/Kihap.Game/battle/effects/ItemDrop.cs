@@ -1,6 +1,6 @@
 namespace Kihap.Game;
 
-/// <summary>Motions for a single dropped sprite, in world units from its parent. It starts to bounce two seconds after it appears.</summary>
+/// <summary>Motions for a single dropped sprite, in world units from its parent. It bounces two seconds after it appears.</summary>
 public class ItemDrop : Component
 {
     /// <summary>A bounce ends after the first hop that peaks below this.</summary>
@@ -73,14 +73,4 @@ public class ItemDrop : Component
 
     private void FadeAway(double seconds) =>
         Node.Get<Sprite>().TweenFade(0, seconds).Eased(Ease.InQuad).OnComplete(() => Node.Parent?.Hidden());
-}
-
-/// <summary>A drop that bounces higher, and only when it is told to.</summary>
-public sealed class CoinDrop : ItemDrop
-{
-    public void TweenGo() => TweenGo_2(Lib.GetRanValue(-0.3, 0.3), Lib.GetRanValue(1, 1.5), 0.6);
-
-    protected override void OnStart()
-    {
-    }
 }

@@ -23,7 +23,8 @@ public static class Battlefield
     private const double BossStart = 1.65;
 
     private static readonly Vec2 Centre =
-        new Vec2(Screen.Width / 2 - Layers.HeroFeet.X, Layers.HeroFeet.Y - Bands.Field.Top - Bands.Field.Height / 2) / Layers.FieldPixelsPerUnit;
+        new Vec2(Screen.Width / 2 - Layers.HeroFeet.X, Layers.HeroFeet.Y - Bands.Field.Top - Bands.Field.Height / 2)
+        / Layers.FieldPixelsPerUnit;
 
     private static readonly double LeftEdge = -Layers.HeroFeet.X / Layers.FieldPixelsPerUnit;
 
@@ -41,7 +42,7 @@ public static class Battlefield
             readyFight = new Node("ready").Add(new Skeleton("ready")).Node.Add<ReadyFight>(),
         };
         director.ma_Stage = stage;
-        director.planeTr = new Node("plane").FreeAt(0, 0.05);
+        director.planeTr = new Node("plane").FreeAt(0, 0.07);
 
         // The director rides with the ground too, because drops hang from it and must stay where they fell.
         stage.sk_Bg_1.Holding(stage.monPar, new Node(nameof(GameManager)).Add(director));

@@ -22,7 +22,8 @@ public static partial class Lib
     public static BigInteger CalPercentOfValue(BigInteger curVal, double percent) => NeverZero(curVal * new BigInteger(percent) / Whole);
 
     /// <summary>A share in whole percent.</summary>
-    public static BigInteger CalPercentageToValue(string vaval, string percent) => StringToBiginter(vaval) * StringToBiginter(percent) / 100;
+    public static BigInteger CalPercentageToValue(string vaval, string percent) =>
+        StringToBiginter(vaval) * StringToBiginter(percent) / 100;
 
     public static string CalPercentageToValue_Quillmark(string vaval, string percent) =>
         Print(new BigInteger(double.Parse(vaval, Invariant) * (double.Parse(percent, Invariant) / Whole)));

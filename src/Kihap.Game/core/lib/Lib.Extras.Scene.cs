@@ -35,6 +35,9 @@ public static partial class Lib
     public static AudioClip? loadSndToAudioClip(string path) =>
         World.Current.Resources.Clips(Path.GetDirectoryName(path) ?? "").FirstOrDefault(clip => clip.Name == Path.GetFileName(path));
 
+    public static double GetLengthOfAnimatorClip(string clip, Skeleton animator) =>
+        animator.Rig.Animations.GetValueOrDefault(clip)?.Duration ?? 0;
+
     /// <summary>True once in every <paramref name="fTime"/> seconds. All callers share one timer.</summary>
     public static bool bPassTime(double fTime)
     {

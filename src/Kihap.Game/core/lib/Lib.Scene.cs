@@ -2,7 +2,8 @@ namespace GameLib;
 
 public static partial class Lib
 {
-    public static void ChangeButtonSprite(IElement button, string spriteName) => button.Node.InChildren<Sprite>().First().SpriteName = spriteName;
+    public static void ChangeButtonSprite(IElement button, string spriteName) =>
+        button.Node.InChildren<Sprite>().First().SpriteName = spriteName;
 
     public static Node? getRootObj(string name) => World.Current.Root.ActiveDescendants().FirstOrDefault(node => node.Name == name);
 

@@ -158,7 +158,8 @@ public static class NewPlayer
     private static List<BossTour> Tournament()
     {
         var table = Tables.Stage["bossbattle"];
-        return Several(Counts.TournamentEntries, i => new BossTour { ticketAmount = table["ticket"][i].Text, enPrice = table["enprice"][i].Text });
+        return Several(Counts.TournamentEntries, i =>
+            new BossTour { ticketAmount = table["ticket"][i].Text, enPrice = table["enprice"][i].Text });
     }
 
     private static Dictionary<string, T> Counters<T>(Table keys)

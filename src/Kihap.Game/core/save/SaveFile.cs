@@ -28,7 +28,8 @@ public sealed class SaveFile(string folder, string name, string password)
         {
             return SaveJson.TryReadSave(ReadJson(), out save, out fault);
         }
-        catch (Exception error) when (error is FormatException or CryptographicException or DecoderFallbackException || IsDiskFailure(error))
+        catch (Exception error)
+            when (error is FormatException or CryptographicException or DecoderFallbackException || IsDiskFailure(error))
         {
             (save, fault) = (null, error.Message);
             return false;

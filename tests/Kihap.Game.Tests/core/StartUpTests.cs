@@ -1,0 +1,149 @@
+namespace Kihap.Game.Tests;
+
+public sealed class StartUpTests
+{
+    private const string Prompt = nameof(UI_MainConPop);
+
+    [Theory]
+    [InlineData("ko", Language.Korean, true)]
+    [InlineData("de", Language.English, true)]
+    [InlineData("zh", Language.English, false)]
+    public void A_new_player_takes_the_system_language(string system, string language, bool isSupported)
+    {
+        using var game = new GameDriver(system);
+        game.Step();
+
+        Assert.Same(Tables.Language(language), game.Core.lng);
+        Assert.Equal(!isSupported, game.TextsOf(Prompt).Contains(DataManager.UnsupportedNotice));
+        Assert.Equal(["main"], game.Sounds);
+    }
+
+    [Fact]
+    public void A_new_player_is_saved_at_once_and_keeps_the_language_of_the_save()
+    {
+        using var game = new GameDriver("ko");
+        game.SignIn();
+        Assert.True(game.Core.isFirstOn);
+        Assert.Equal(SaveJson.Write(game.Save), FileOf(game).ReadJson());
+
+        game.Save.etc.lng = Language.Japanese;
+        game.Core.SaveJsonData();
+        game.Launch();
+        game.SignIn();
+
+        Assert.False(game.Core.isFirstOn);
+        Assert.Same(Tables.Language(Language.Japanese), game.Core.lng);
+    }
+
+    [Fact]
+    public void Without_a_network_the_check_repeats_until_there_is_one()
+    {
+        using var game = new GameDriver();
+        game.World.Device.IsNetworkReachable = () => false;
+        game.Step();
+        game.Tap($"{Prompt}/ConAction");
+        Assert.Contains(Texts.Common("internet"), game.TextsOf(Prompt));
+
+        game.World.Device.IsNetworkReachable = () => true;
+        game.Tap($"{Prompt}/ConAction");
+        game.SignIn();
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("bm90IGEgc2F2ZSBmaWxlIQ==", false)]
+    [InlineData("""{"stageData":{}}""", true)]
+    public void A_damaged_save_is_never_overwritten(string content, bool isEnciphered)
+    {
+        using var game = new GameDriver();
+        var file = FileOf(game);
+        var damaged = isEnciphered ? new AESCrypto(game.Settings.SavePassword).AESEncrypt128(content) : content;
+        File.WriteAllText(file.FullPath, damaged);
+
+        game.Run(2);
+        Assert.Contains(Texts.Common("damagedsave"), game.TextsOf(Prompt));
+        Assert.False(game.Core.isLoginSuc || game.World.Input.Focused != null, "The sign-in must wait for the answer.");
+        game.Tap($"{Prompt}/CancelAction");
+        Assert.True(game.World.QuitRequested);
+        game.World.Close();
+        Assert.Equal(damaged, File.ReadAllText(file.FullPath));
+
+        game.Launch();
+        game.Step();
+        game.Tap($"{Prompt}/ConAction");
+        game.SignIn();
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(game.Folder, "data.damaged-20300515-*.json"))));
+        Assert.True(game.Core.isFirstOn && file.TryReadSave(out _, out _));
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_old_file_and_is_told_once()
+    {
+        using var game = GameDriver.Play();
+        var file = FileOf(game);
+        var before = file.ReadJson();
+        var obstacle = Directory.CreateDirectory(file.FullPath + ".tmp");
+        game.Save.reward.gold = "777";
+
+        game.World.BlinkFocus();
+        Assert.Contains(Texts.Common("savefail"), game.TextsOf(nameof(UI_ConfirmPop)));
+        game.Acknowledge();
+        game.Press(Key.Space);
+
+        Assert.False(game.UI.ui_05.ui_ConPop.IsShown);
+        Assert.Equal(3, game.Errors.Count);
+        Assert.Equal(before, file.ReadJson());
+
+        obstacle.Delete();
+        game.Restart();
+        Assert.Equal("777", game.Save.reward.gold);
+    }
+
+    [Theory]
+    [InlineData(0, false, false, false)]
+    [InlineData(1, true, false, false)]
+    [InlineData(8, true, true, false)]
+    [InlineData(31, false, true, true)]
+    public void The_start_button_resets_what_the_calendar_says(int daysAway, bool daily, bool sundo, bool monthly)
+    {
+        using var game = GameDriver.Play(save =>
+        {
+            save.paList.ForEach(package => package.purChaseCount = 1);
+            save.stageData.sundo = new Sundo { lv = 4, curHp = "5" };
+            save.DailyCompl["killenemy"] = true;
+            save.Mission["stage"] = 9;
+        });
+
+        game.Restart(TimeSpan.FromDays(daysAway));
+
+        Assert.Equal(!daily, game.Save.DailyCompl["killenemy"]);
+        Assert.Equal(sundo ? 1 : 4, game.Save.stageData.sundo.lv);
+        Assert.Equal(monthly ? [1, 1, 1, 0, 0] : [1, 1, 1, 1, 1], game.Save.paList.Select(package => package.purChaseCount));
+        Assert.Equal(9, game.Save.Mission["stage"]);
+    }
+
+    [Fact]
+    public void A_return_to_the_title_leaves_no_stale_buff_and_no_dead_object_in_a_pool()
+    {
+        using var game = GameDriver.Play();
+        var manager = game.Core;
+        game.Game.UpdateBuff(0, 900);
+        var entrant = PoolManager.Instance.MakeBossPool(3).Hidden();
+        entrant.SetParent(game.Game.ma_Stage.monPar);
+
+        manager.ResetStart();
+        manager.SaveJsonData();
+        game.World.Scenes.Load(SceneNames.Title);
+        game.Step();
+        game.WaitForAnswers();
+        game.EnterGame();
+
+        Assert.Same(manager, game.Core);
+        Assert.False(manager.isPowerUp);
+        Assert.True(entrant.IsDestroyed);
+        Assert.True(PoolManager.Instance.MakeBossPool(3).ActiveInHierarchy);
+        Assert.Empty(game.Errors);
+    }
+
+    private static SaveFile FileOf(GameDriver game) => new(game.Folder, SaveFile.PlayerName, game.Settings.SavePassword);
+}
