@@ -9,7 +9,12 @@ public static class Percent
     public static string Whole(string hundredths) => Lib.DevideBiginteger(hundredths, "100") + "%";
 
     /// <summary>1550 reads "15.5%".</summary>
-    public static string Exact(string hundredths) => Exact(double.Parse(hundredths, CultureInfo.InvariantCulture));
+    public static string Exact(string hundredths) => Figure(hundredths) + "%";
 
-    public static string Exact(double hundredths) => (hundredths / 100).ToString("0.##", CultureInfo.InvariantCulture) + "%";
+    public static string Exact(double hundredths) => Figure(hundredths) + "%";
+
+    /// <summary>1550 reads "15.5".</summary>
+    public static string Figure(string hundredths) => Figure(double.Parse(hundredths, CultureInfo.InvariantCulture));
+
+    private static string Figure(double hundredths) => (hundredths / 100).ToString("0.##", CultureInfo.InvariantCulture);
 }

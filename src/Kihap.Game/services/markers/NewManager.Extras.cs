@@ -3,9 +3,7 @@ namespace Kihap.Game;
 // Checks for markers that no button carries yet.
 public sealed partial class NewManager
 {
-    private const int CopiesToCompose = 5;
-
-    public string GetLvUpPrice() => Lib.TimesBiginteger($"{(long)Save.enchant.lv * Save.enchant.lv}", Save.enchant.lv_Price);
+    public string GetLvUpPrice() => UI_Enchant.GetLvUpPrice();
 
     public bool CheckBook() => Save.bookList.Where((book, kind) => Save.PieceList[kind] >= book.upgradeCount).Any();
 
@@ -34,5 +32,5 @@ public sealed partial class NewManager
 
     public bool CheckKv() => HasSpareCopies(..);
 
-    private bool HasSpareCopies(Range cards) => Save.KvList.Take(cards).Any(card => card.isOpen && card.count >= CopiesToCompose);
+    private bool HasSpareCopies(Range cards) => Save.KvList.Take(cards).Any(card => card.isOpen && card.count >= Cards.CopiesPerCompose);
 }
