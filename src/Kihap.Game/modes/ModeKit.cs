@@ -9,7 +9,8 @@ public static class ModeKit
     /// <summary>An icon and the figure beside it.</summary>
     public static Node Amount(string icon, Label figure, double size = 32) => Row(6, Picture(size, icon), figure.Aligned(Anchor.Left));
 
-    public static Node ScrollCount(Label count) => Pill(Row(4, Picture(34, Currency.Scroll), count)).Sized(132, 40).Node;
+    public static Node ScrollCount(Label count) =>
+        Backing(Theme.Paper, 20, Row(4, Picture(34, Currency.Scroll), count.Centred())).Outlined(3).Padded((12, 0)).Sized(132, 42).Node;
 
     public static string ScrollsHeld(Data save) => $"{save.reward.darkEntranceScroll}/{DailyScrolls}";
 

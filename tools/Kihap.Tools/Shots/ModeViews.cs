@@ -40,6 +40,7 @@ public sealed class ModeViews : IShotSet
             enter(game);
             game.RunUntil(() => moment(game));
             game.RunUntil(() => game.Game.gameState is GAMESTATE.FIGHT || game.IsShown("Banner"));
+            game.Run(0.3);
         });
 
     private static bool IsFighting(GameDriver game, en_Stage stage) => game.Game.stageType == stage && game.Game.gameState == GAMESTATE.FIGHT

@@ -35,5 +35,5 @@ public sealed partial class UI_DarkSchool
         Picture(136, "darkboss_portrait").At(Anchor.BottomRight, -8, 6),
         (lb_Title = Caption(size: 30)).Aligned(Anchor.Left).Wide(280).At(Anchor.TopLeft, 16, -10),
         (lb_Kill = Caption(size: 22)).Aligned(Anchor.Left).Tinted(Theme.Yellow).Wide(260).At(Anchor.TopLeft, 16, -52),
-        ScrollCount(lb_Scroll = Figure()).At(Anchor.BottomLeft, 12, 12));
+        ScrollCount(lb_Scroll = Heading(size: 22)).At(Anchor.BottomLeft, 12, 12));
 }

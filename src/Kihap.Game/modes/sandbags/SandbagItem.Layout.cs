@@ -14,7 +14,7 @@ public sealed partial class SandbagItem
 
     protected override IElement Layout() => Tile(Row(
         12,
-        Backing(Theme.Dusk, 14, icon = Picture(84)).Outlined(3).Sized(80, 92),
+        Backing(Theme.Cream, 14, icon = Picture(84)).Outlined(3).Sized(80, 92),
         Column(2, lb_Title = Heading(size: 21), Row(4, [.. Enumerable.Range(0, Counts.Books).Select(PageChance)])),
         Area(
             (enBtn = PushButton(Face.Yellow, ClickItem, lb_EnBtn = Caption(size: 20), enchantPrice = PayItem.Make())).High(80),

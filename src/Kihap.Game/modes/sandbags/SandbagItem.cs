@@ -76,6 +76,7 @@ public sealed partial class SandbagItem : UI_Item
         Record.en_Sand_Price = Lib.CalPercentToString(Record.en_Sand_Price, PriceGrowth);
         GainLevel();
         UI.sndCon.ResetSandBag(myNum);
+        Sparkle.On(icon);
         SetUI();
     }
 

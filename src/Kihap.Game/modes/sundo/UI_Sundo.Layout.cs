@@ -31,18 +31,18 @@ public sealed partial class UI_Sundo
         Banner().Wide(254),
         Column(
             8,
-            Row(8, Heading(Say(Fixed.BossHp), 21), ScrollCount(lb_Scroll = Figure())),
+            Row(8, Heading(Say(Fixed.BossHp), 21), ScrollCount(lb_Scroll = Heading(size: 22))),
             Track(36, sldier = Bar(Theme.Red), lb_Gauge = Caption(size: 20)),
-            Body(Say(Fixed.Hint), 18, lines: 2),
+            Body(Say(Fixed.Hint), 18),
             Row(8, Body(Say(Fixed.DamageShare)), (lb_NorPer = Heading(size: 21)).Aligned(Anchor.Right).Wide(120)),
             Tile(Row(
                 8,
                 Column(
                     2,
                     lb_Suc = Body(),
-                    Row(4, Amount(Currency.RedBadge, lb_Red = Heading(size: 20)).Growing(3), Amount(Currency.Gold, lb_Gold = Heading(size: 20)).Growing(2))),
-                PushButton(Face.Blue, ClickRewards, Caption(Say(Fixed.Rewards), 19)).Wide(112))),
-            Spacer().Growing(),
+                    Amount(Currency.RedBadge, lb_Red = Heading(size: 20), 30),
+                    Amount(Currency.Gold, lb_Gold = Heading(size: 20), 30)),
+                PushButton(Face.Blue, ClickRewards, Caption(Say(Fixed.Rewards), 19)).Wide(112))).Growing(),
             Row(
                 8,
                 PushButton(Face.Red, ClickInit, Caption(Say(Fixed.Reset), 19), PriceOfReset()).High(72).Growing(2),

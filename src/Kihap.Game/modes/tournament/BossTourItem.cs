@@ -46,6 +46,7 @@ public sealed partial class BossTourItem : UI_Item
         Record.enPrice = Lib.CalPercentToString(Record.enPrice, PriceGrowth);
         Record.ticketAmount = Lib.CalPercentToString(Record.ticketAmount, TicketGrowth);
         SetEnchantData();
+        Sparkle.On(iconSpr);
         UI_Controller.Instance.ui_02.ui_BossTour.UpdateData();
     }
 

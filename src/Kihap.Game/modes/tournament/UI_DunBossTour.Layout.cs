@@ -19,6 +19,6 @@ public sealed partial class UI_DunBossTour
         Cells(columns: 3, gap: 4, [.. Enumerable.Range(0, TournamentEntry.Targets).Select(Target)]));
 
     private Node Target(int target) => Overlay(
-        faces[target] = Picture(54),
-        marks[target] = Backing(Theme.Dimmer, 10, Picture(40, "icon_check")).Named("Beaten").Node);
+        faces[target] = Picture(46),
+        marks[target] = Backing(Theme.Well.WithAlpha(0.55), 8, Picture(34, "icon_check")).Named("Beaten").Node);
 }
