@@ -16,7 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     private const int IconSize = 128;
     private const long TextureBudget = 48 << 20;
 
-    private readonly Renderer renderer = new() { Backdrop = Theme.Ink };
+    private readonly Renderer renderer;
     private readonly SDL_GLContextState* gl;
     private readonly GRContext gpu;
     private SKSurface? surface;
@@ -44,6 +44,7 @@ public sealed unsafe class GameWindow : IDisposable
         var functions = gl == null ? null : GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         gpu = (functions == null ? null : GRContext.CreateGl(functions))
             ?? throw new StartupException($"OpenGL is not available: {SDL_GetError()}");
+        renderer = new Renderer(gpu) { Backdrop = Theme.Ink };
         gpu.SetResourceCacheLimit(TextureBudget);
         SDL_SetWindowMinimumSize(Handle, WidthFor(SmallestHeight), SmallestHeight);
         SDL_GL_SetSwapInterval(1);

@@ -1,25 +1,26 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kihap.Engine;
 
-/// <summary>What a visual draws with. Places are in the visual's art pixels, y up.</summary>
+/// <summary>What a visual draws with. Places are in the visual's art pixels, y up. Everything becomes quads of one batch.</summary>
 public sealed class Painter : IDisposable
 {
-    private const int MostFilters = 256;
+    private const double SmallestMagnification = 1e-3;
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly Color HoverLight = Color.White.WithAlpha(0.16);
 
-    private readonly RasterCache rasters = new();
-    private readonly Dictionary<(SKColor Tint, SKColor Flash), SKColorFilter> filters = [];
-    private readonly SKPaint imagePaint = new();
-    private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-    private SKCanvas canvas = null!;
+    private readonly RasterCache rasters;
+    private readonly QuadBatch batch = new();
+    private readonly Dictionary<(float Radius, float Stroke), RoundShape> shapes = [];
     private Affine toDevice;
-    private Rect? clip;
+    private Rect visualClip;
+    private Rect clip;
+    private SKPath? mask;
     private double alpha;
     private bool isLit;
+
+    internal Painter(GRRecordingContext? gpu) => rasters = new RasterCache(gpu);
 
     /// <summary>Draws a picture with its pivot at the origin of <paramref name="place"/>.</summary>
     /// <param name="flash">Covers the picture with this colour as far as its alpha says, keeping the silhouette.</param>
@@ -28,157 +29,118 @@ public sealed class Painter : IDisposable
     {
         var matrix = toDevice * place;
         var box = picture.Box;
-        double magnification = matrix.Magnification;
-        if (magnification < 1e-4 || tint.A <= 0 || !IsInView(matrix, new(box.Left, -box.Bottom, box.Right, -box.Top)))
+        if (tint.A <= 0 || !IsInView(matrix, new(box.Left, -box.Bottom, box.Right, -box.Top)))
         {
             return;
         }
 
-        var raster = rasters.Get(picture, magnification, restingScale);
+        var raster = rasters.Get(picture, matrix.Magnification, restingScale);
+        var area = raster.Area;
         matrix *= raster.ToArt;
-        // Upright at its own size it is copied pixel for pixel, which is sharper and faster.
-        bool exact = matrix is { B: 0, C: 0 } && Math.Abs(matrix.A - 1) * raster.Width <= 0.51 && Math.Abs(matrix.D - 1) * raster.Height <= 0.51;
-        canvas.SetMatrix((exact ? Affine.Translate(Math.Round(matrix.X), Math.Round(matrix.Y)) : matrix).ToSkia());
-        canvas.DrawImage(raster.Image, 0, 0, exact ? Exact : Smooth, PaintFor(tint, flash));
+        // Upright at its own size it is copied pixel for pixel, which is sharper.
+        if (matrix is { B: 0, C: 0 } && Math.Abs(matrix.A - 1) * area.Width <= 0.55 && Math.Abs(matrix.D - 1) * area.Height <= 0.55)
+        {
+            matrix = Affine.Translate(Math.Round(matrix.X), Math.Round(matrix.Y));
+        }
+
+        // Half of the clear margin is left out, so that no neighbour in the atlas is ever sampled.
+        var whole = new Rect(0, 0, area.Width, area.Height).Inflate(-0.5);
+        batch.Add(State(raster, flash), matrix, whole, Affine.Translate(area.Left, area.Top).Apply(whole), Shaded(tint));
     }
 
     /// <summary>Stretches the middle of a picture to fill <paramref name="area"/>; its borders keep their size.</summary>
-    public void DrawSliced(IRasterSource picture, Edges borders, Rect area, Color tint)
+    public void DrawSliced(IRasterSource picture, Edges borders, Rect area, Color tint, bool hollow = false)
     {
-        if (area.IsEmpty || toDevice.Magnification < 1e-4 || !IsInView(toDevice, area))
+        if (area.IsEmpty || tint.A <= 0 || !IsInView(toDevice, area))
         {
             return;
         }
 
-        const int margin = RasterCache.Margin;
         var raster = rasters.Get(picture, toDevice.Magnification);
-        double unit = raster.ToArt.A;
-        var middle = new SKRectI(
-            margin + (int)Math.Ceiling(borders.Left / unit),
-            margin + (int)Math.Ceiling(borders.Top / unit),
-            margin + raster.Width - (int)Math.Ceiling(borders.Right / unit),
-            margin + raster.Height - (int)Math.Ceiling(borders.Bottom / unit));
-        canvas.SetMatrix((toDevice * new Affine(unit, 0, 0, -unit, area.MinX, area.MaxY)).ToSkia());
-        var target = new SKRect(-margin, -margin, (float)(area.Width / unit) + margin, (float)(area.Height / unit) + margin);
-        canvas.DrawImageNinePatch(raster.Image, middle, target, SKFilterMode.Linear, PaintFor(tint, default));
+        var (unitX, unitY) = (raster.ToArt.A, -raster.ToArt.D);
+        var matrix = toDevice * new Affine(unitX, 0, 0, -unitY, area.MinX, area.MaxY);
+        var size = new Vec2(area.Width / unitX, area.Height / unitY);
+        if (matrix is { B: 0, C: 0 } && Math.Abs(matrix.A - 1) < 0.1 && Math.Abs(matrix.D - 1) < 0.1)
+        {
+            // Edges on whole pixels stay crisp.
+            var device = toDevice.Apply(area);
+            matrix = Affine.Translate(Math.Round(device.MinX), Math.Round(device.MinY));
+            size = new(Math.Round(device.MaxX) - matrix.X, Math.Round(device.MaxY) - matrix.Y);
+        }
+
+        Span<(double Place, double Texel)> columns = stackalloc (double, double)[4], rows = stackalloc (double, double)[4];
+        Slice(columns, size.X, raster.Area.Left, raster.Area.Right, borders.Left / unitX, borders.Right / unitX);
+        Slice(rows, size.Y, raster.Area.Top, raster.Area.Bottom, borders.Top / unitY, borders.Bottom / unitY);
+        var (state, colour) = (State(raster, default), Shaded(tint));
+        for (int cell = 0; cell < 9; cell++)
+        {
+            var (left, right, top, bottom) = (columns[cell % 3], columns[cell % 3 + 1], rows[cell / 3], rows[cell / 3 + 1]);
+            if (!hollow || cell != 4)
+            {
+                var source = new Rect(left.Texel, top.Texel, right.Texel, bottom.Texel);
+                batch.Add(state, matrix, new(left.Place, top.Place, right.Place, bottom.Place), source, colour);
+            }
+        }
     }
 
     public void FillRound(Rect area, double radius, Color color) => DrawRound(area, radius, color, 0);
 
     /// <summary>An outline that lies inside <paramref name="area"/>.</summary>
-    public void StrokeRound(Rect area, double radius, Color color, double width) =>
-        DrawRound(area.Inflate(-width / 2), Math.Max(0, radius - width / 2), color, width);
+    public void StrokeRound(Rect area, double radius, Color color, double width) => DrawRound(area, radius, color, width);
 
-    /// <summary>Limits drawing to a box until <see cref="Unmask"/>.</summary>
-    public void Mask(Rect area)
-    {
-        canvas.Save();
-        canvas.SetMatrix(toDevice.ToSkia());
-        canvas.ClipRect(ToSkia(area));
-    }
+    /// <summary>Limits drawing to the upright box around <paramref name="area"/> until <see cref="Unmask"/>.</summary>
+    public void Mask(Rect area) => clip = clip.Intersect(toDevice.Apply(area));
 
     /// <summary>Limits drawing to a share of the full turn, clockwise from the top, until <see cref="Unmask"/>.</summary>
     public void MaskPie(double radius, double share)
     {
         using var outline = new SKPathBuilder();
         outline.MoveTo(0, 0);
-        outline.ArcTo(ToSkia(Rect.Around(default, Vec2.One * 2 * radius)), 90, (float)(-360 * share), false);
-        using var pie = outline.Detach();
-        canvas.Save();
-        canvas.SetMatrix(toDevice.ToSkia());
-        canvas.ClipPath(pie, antialias: true);
+        outline.ArcTo(Rect.Around(default, Vec2.One * 2 * radius).ToSkia(), 90, (float)(-360 * share), false);
+        mask = outline.Detach();
+        mask.Transform(toDevice.ToSkia());
     }
 
-    public void Unmask() => canvas.Restore();
+    public void Unmask() => (clip, mask) = (visualClip, null);
 
     public void Dispose()
     {
-        ForgetFilters();
+        batch.Dispose();
         rasters.Dispose();
-        imagePaint.Dispose();
-        shapePaint.Dispose();
     }
 
-    internal void BeginFrame(SKCanvas target, double screenScale)
-    {
-        (canvas, clip) = (target, null);
-        rasters.BeginFrame(screenScale);
-        canvas.Save();
-    }
+    internal void BeginFrame(double screenScale) => rasters.BeginFrame(screenScale);
 
     internal void BeginVisual(in Affine matrix, Rect deviceClip, double opacity, bool lit)
     {
-        (toDevice, alpha, isLit) = (matrix, opacity, lit);
-        if (clip != deviceClip)
-        {
-            clip = deviceClip;
-            canvas.Restore();
-            canvas.Save();
-            canvas.ClipRect(ToSkia(deviceClip));
-        }
+        (toDevice, visualClip, alpha, isLit) = (matrix, deviceClip, opacity, lit);
+        Unmask();
     }
 
-    internal void EndFrame() => canvas.Restore();
+    internal void EndFrame(SKCanvas canvas) => batch.Flush(canvas);
 
-    private static SKRect ToSkia(Rect box) => new((float)box.MinX, (float)box.MinY, (float)box.MaxX, (float)box.MaxY);
+    /// <summary>The four cuts along one axis. Borders that do not fit are squeezed.</summary>
+    private static void Slice(Span<(double Place, double Texel)> cuts, double length, int first, int last, double before, double after)
+    {
+        const double rim = Raster.Margin - 0.5;
+        (before, after) = (Math.Ceiling(before), Math.Ceiling(after));
+        double squeeze = Math.Min(1, length / (before + after));
+        cuts[0] = (-rim, first + Raster.Margin - rim);
+        cuts[1] = (before * squeeze, first + Raster.Margin + before);
+        cuts[2] = (length - after * squeeze, last - Raster.Margin - after);
+        cuts[3] = (length + rim, last - Raster.Margin + rim);
+    }
 
-    private bool IsInView(in Affine matrix, Rect area) => matrix.Apply(area).Overlaps(clip!.Value);
+    private bool IsInView(in Affine matrix, Rect area) => matrix.Magnification >= SmallestMagnification && matrix.Apply(area).Overlaps(clip);
 
     private void DrawRound(Rect area, double radius, Color color, double strokeWidth)
     {
-        if (area.IsEmpty || color.A <= 0 || !IsInView(toDevice, area))
-        {
-            return;
-        }
-
-        var shown = isLit ? Color.Lerp(color, HoverLight, HoverLight.A) : color;
-        shapePaint.Color = shown.WithAlpha(color.A * alpha).ToSkia();
-        shapePaint.IsStroke = strokeWidth > 0;
-        shapePaint.StrokeWidth = (float)strokeWidth;
-        shapePaint.IsAntialias = radius > 0 || toDevice.B != 0;
-        float corner = (float)Math.Min(radius, Math.Min(area.Width, area.Height) / 2);
-        canvas.SetMatrix(toDevice.ToSkia());
-        canvas.DrawRoundRect(ToSkia(area), corner, corner, shapePaint);
+        var key = (Radius: (float)Math.Floor(Math.Min(radius, Math.Min(area.Width, area.Height) / 2)), Stroke: (float)strokeWidth);
+        var shape = CollectionsMarshal.GetValueRefOrAddDefault(shapes, key, out _) ??= new RoundShape(key.Radius, key.Stroke);
+        DrawSliced(shape, shape.Border, area, color, hollow: strokeWidth > 0);
     }
 
-    private SKPaint PaintFor(Color tint, Color flash)
-    {
-        flash = flash.A > 0 ? flash : isLit ? HoverLight : default;
-        var key = (Tint: tint.WithAlpha(1).ToSkia(), Flash: flash.ToSkia());
-        imagePaint.Color = Color.White.WithAlpha(tint.A * alpha).ToSkia();
-        imagePaint.ColorFilter = key.Tint == SKColors.White && key.Flash.Alpha == 0 ? null : Filter(key, tint, flash);
-        return imagePaint;
-    }
+    private QuadState State(Raster raster, Color flash) => new(raster.Texture, clip, mask, (flash.A > 0 ? flash : isLit ? HoverLight : default).ToSkia());
 
-    private SKColorFilter Filter((SKColor, SKColor) key, Color tint, Color flash)
-    {
-        if (filters.TryGetValue(key, out var filter))
-        {
-            return filter;
-        }
-
-        if (filters.Count >= MostFilters)
-        {
-            ForgetFilters();
-        }
-
-        float kept = 1 - flash.A;
-        return filters[key] = SKColorFilter.CreateColorMatrix(
-        [
-            tint.R * kept, 0, 0, 0, flash.R * flash.A,
-            0, tint.G * kept, 0, 0, flash.G * flash.A,
-            0, 0, tint.B * kept, 0, flash.B * flash.A,
-            0, 0, 0, 1, 0,
-        ]);
-    }
-
-    private void ForgetFilters()
-    {
-        foreach (var filter in filters.Values)
-        {
-            filter.Dispose();
-        }
-
-        filters.Clear();
-    }
+    private SKColor Shaded(Color tint) => tint.WithAlpha(tint.A * alpha).ToSkia();
 }

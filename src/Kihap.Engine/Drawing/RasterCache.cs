@@ -2,91 +2,132 @@ using SkiaSharp;
 
 namespace Kihap.Engine;
 
-/// <summary>Images of vector pictures at the sizes in use. Those not drawn for a while are let go.</summary>
-internal sealed class RasterCache : IDisposable
+/// <summary>A picture's pixels at one size, with a clear margin.</summary>
+/// <param name="Area">Where they lie in the texture.</param>
+/// <param name="ToArt">From pixels of the area to art pixels, y up.</param>
+internal sealed record Raster(Texture Texture, SKRectI Area, Affine ToArt)
 {
-    /// <summary>Clear pixels around each image, so that its edges stay smooth when it turns.</summary>
+    /// <summary>Clear pixels all round, so that the edges stay smooth when it turns.</summary>
     public const int Margin = 1;
 
+    public long LastFrame { get; set; }
+}
+
+/// <summary>Vector pictures as pixels at the sizes in use: small ones in the atlas, large ones apart. Those not drawn for a while are let go.</summary>
+internal sealed class RasterCache(GRRecordingContext? gpu) : IDisposable
+{
     private const int SweepInterval = 30;
     private const int FleetingLife = 30;
     private const int LongLife = 60 * 60;
-    private const long ComfortableBytes = 32 << 20;
+    private const int LargestInAtlas = 256 * 256;
+    private const int LongestInAtlas = 640;
+    private const long ComfortableBytes = 24 << 20;
 
     private readonly Dictionary<(IRasterSource Source, double Scale), Raster> rasters = [];
+    private readonly Atlas atlas = new(gpu);
     private double screenScale;
     private long frame;
-    private long bytes;
+    private long bytesApart;
+    private bool atlasIsFull;
 
     public void BeginFrame(double scale)
     {
         if (scale != screenScale)
         {
             screenScale = scale;
-            Evict(0, 0);
+            Evict(0, 0, 0);
         }
 
         if (++frame % SweepInterval == 0)
         {
-            Evict(FleetingLife, bytes > ComfortableBytes ? SweepInterval : LongLife);
+            Evict(FleetingLife, atlasIsFull ? 10 * SweepInterval : LongLife, bytesApart > ComfortableBytes ? SweepInterval : LongLife);
+            atlasIsFull = false;
         }
     }
 
     /// <summary>
-    /// An image at least as fine as <paramref name="magnification"/> asks. Sizes go in steps of √2 from the picture's
+    /// Pixels at least as fine as <paramref name="magnification"/> asks. Sizes go in steps of √2 from the picture's
     /// <paramref name="restingScale"/>, so what stands still is exact and what pulses needs only an image or two.
     /// </summary>
     public Raster Get(IRasterSource source, double magnification, double restingScale = 1)
     {
         double resting = screenScale * restingScale;
-        double step = Math.Clamp(Math.Ceiling(2 * Math.Log2(magnification / resting) - 0.1), -4, 4);
+        double step = Math.Clamp(Math.Ceiling(2 * Math.Log2(magnification / resting) - 0.1), -2, 4);
         double scale = Math.Round(resting * Math.Pow(2, step / 2), 4);
         if (!rasters.TryGetValue((source, scale), out var raster))
         {
             raster = rasters[(source, scale)] = Rasterise(source, scale);
-            bytes += raster.Bytes;
         }
 
         raster.LastFrame = frame;
         return raster;
     }
 
-    public void Dispose() => Evict(0, 0);
-
-    private static Raster Rasterise(IRasterSource source, double scale)
+    public void Dispose()
     {
+        Evict(0, 0, 0);
+        atlas.Dispose();
+    }
+
+    private static long Bytes(SKRectI area) => 4L * area.Width * area.Height;
+
+    private Raster Rasterise(IRasterSource source, double scale)
+    {
+        const int margin = Raster.Margin;
         var box = source.Box;
         int width = Math.Max(1, (int)Math.Round(box.Width * scale));
         int height = Math.Max(1, (int)Math.Round(box.Height * scale));
-        using var surface = SKSurface.Create(new SKImageInfo(width + 2 * Margin, height + 2 * Margin));
+        using var surface = SKSurface.Create(new SKImageInfo(width + 2 * margin, height + 2 * margin));
         var canvas = surface.Canvas;
-        canvas.Translate(Margin, Margin);
+        canvas.Translate(margin, margin);
         canvas.Scale(width / box.Width, height / box.Height);
         canvas.Translate(-box.Left, -box.Top);
         source.Paint(canvas);
 
         var (unitX, unitY) = ((double)box.Width / width, (double)box.Height / height);
-        return new Raster(surface.Snapshot(), new(unitX, 0, 0, -unitY, box.Left - Margin * unitX, Margin * unitY - box.Top), width, height);
+        return Store(surface.Snapshot(), new(unitX, 0, 0, -unitY, box.Left - margin * unitX, margin * unitY - box.Top));
     }
 
-    private void Evict(int fleetingAge, int age)
+    private Raster Store(SKImage image, Affine toArt)
+    {
+        var size = image.Info.Size;
+        if (size.Width * size.Height <= LargestInAtlas && Math.Max(size.Width, size.Height) <= LongestInAtlas)
+        {
+            if (atlas.TryAdd(image) is { } corner)
+            {
+                image.Dispose();
+                return new Raster(atlas.Texture, SKRectI.Create(corner, size), toArt);
+            }
+
+            atlasIsFull = true;
+        }
+
+        var raster = new Raster(new Texture(() => image), SKRectI.Create(size), toArt);
+        bytesApart += Bytes(raster.Area);
+        return raster;
+    }
+
+    /// <summary>Lets go of what has not been drawn for so many frames.</summary>
+    private void Evict(int fleetingAge, int atlasAge, int apartAge)
     {
         foreach (var (key, raster) in rasters)
         {
-            if (frame - raster.LastFrame >= (key.Source.IsFleeting ? fleetingAge : age))
+            bool inAtlas = raster.Texture == atlas.Texture;
+            if (frame - raster.LastFrame < (key.Source.IsFleeting ? fleetingAge : inAtlas ? atlasAge : apartAge))
             {
-                rasters.Remove(key);
-                bytes -= raster.Bytes;
-                raster.Image.Dispose();
+                continue;
+            }
+
+            rasters.Remove(key);
+            if (inAtlas)
+            {
+                atlas.Remove(raster.Area.Location);
+            }
+            else
+            {
+                bytesApart -= Bytes(raster.Area);
+                raster.Texture.Release();
             }
         }
-    }
-
-    /// <param name="ToArt">From the image's pixels to art pixels, y up.</param>
-    /// <param name="Width">Without the margin, as is the height.</param>
-    internal sealed record Raster(SKImage Image, Affine ToArt, int Width, int Height)
-    {
-        public long Bytes => 4L * Width * Height;
-        public long LastFrame { get; set; }
     }
 }

@@ -4,10 +4,11 @@ using SkiaSharp;
 namespace Kihap.Engine;
 
 /// <summary>Draws a world on any canvas: the window's GL surface or a plain bitmap.</summary>
-public sealed class Renderer : IDisposable
+/// <param name="gpu">The context of the GL surface; null for bitmaps.</param>
+public sealed class Renderer(GRRecordingContext? gpu = null) : IDisposable
 {
     private readonly SceneList<Visual> visuals = new();
-    private readonly Painter painter = new();
+    private readonly Painter painter = new(gpu);
 
     /// <summary>Behind everything, and in the bars beside a window of another shape.</summary>
     public Color Backdrop { get; init; } = Color.Black;
@@ -17,7 +18,7 @@ public sealed class Renderer : IDisposable
         world.MakeCurrent();
         var fit = Screen.FitInto(width, height);
         canvas.Clear(Backdrop.ToSkia());
-        painter.BeginFrame(canvas, fit.A);
+        painter.BeginFrame(fit.A);
         foreach (ref readonly var entry in CollectionsMarshal.AsSpan(visuals.Collect(world)))
         {
             if (!entry.Clip.IsEmpty && entry.Component.Color.A > 0)
@@ -27,7 +28,7 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        painter.EndFrame();
+        painter.EndFrame(canvas);
     }
 
     public void Dispose() => painter.Dispose();

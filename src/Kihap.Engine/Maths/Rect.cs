@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kihap.Engine;
 
 /// <summary>An axis-aligned box.</summary>
@@ -20,4 +22,6 @@ public readonly record struct Rect(double MinX, double MinY, double MaxX, double
         new(Math.Max(MinX, other.MinX), Math.Max(MinY, other.MinY), Math.Min(MaxX, other.MaxX), Math.Min(MaxY, other.MaxY));
 
     public Rect Inflate(double by) => new(MinX - by, MinY - by, MaxX + by, MaxY + by);
+
+    public SKRect ToSkia() => new((float)MinX, (float)MinY, (float)MaxX, (float)MaxY);
 }
