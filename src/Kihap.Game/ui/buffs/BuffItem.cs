@@ -1,0 +1,69 @@
+namespace Kihap.Game;
+
+/// <summary>A timed buff on sale: more power, more tickets or a faster walk.</summary>
+public sealed class BuffItem : UI_Item
+{
+    public const int Count = 3;
+    public const string Price = "100";
+    public const int Seconds = 15 * 60;
+
+    private Sprite titleSpr = null!;
+    private Label lb_Title = null!;
+    private Label lb_Con = null!;
+    private Label lb_Btn = null!;
+    private Node priceTag = null!;
+    private FaceButton btnObj = null!;
+
+    private static bool IsAffordable => Wallet.IsPossibleToPay(Currency.Gold, Price);
+
+    private bool IsRunning => myNum switch
+    {
+        0 => Core.isPowerUp,
+        1 => Core.isTicketUp,
+        _ => Core.isMoveUp,
+    };
+
+    /// <summary>The key of a buff's end time in the save, and the name of its icon in the bar.</summary>
+    public static string KeyOf(int buff) => $"buff_{buff}";
+
+    public override void SetUI()
+    {
+        var texts = Texts.List("store", "buff")[myNum];
+        (lb_Title.Text, lb_Con.Text) = (texts[0].Text, texts[1].Text);
+        titleSpr.SpriteName = Project["store"]["buff"]["sprite"][myNum].Text;
+        SetButton();
+    }
+
+    public void ClickItem()
+    {
+        if (!IsAffordable)
+        {
+            return;
+        }
+
+        GameManager.Instance.nwManger.UpdateTutorial(TutorialStep.BuyBuff);
+        Wallet.PayReward(Currency.Gold, Price);
+        Play("btn");
+        Save.dic_CoolTime[KeyOf(myNum)] = Now.AddSeconds(Seconds);
+        GameManager.Instance.UpdateBuff(myNum, Seconds, SetButton);
+        SetButton();
+    }
+
+    protected override IElement Layout() => Tile(Row(
+        16,
+        Backing(Theme.Dusk, 16, titleSpr = Picture(76)).Outlined().Sized(96),
+        Column(4, lb_Title = Heading(size: 26), lb_Con = Body(size: 20, lines: 2).Aligned(Anchor.TopLeft)),
+        btnObj = PushButton(
+            Face.Yellow,
+            ClickItem,
+            lb_Btn = Caption(),
+            priceTag = Row(4, Picture(28, Currency.Gold), Caption(Price).Hugging(80)).Justified(Anchor.Centre)).Sized(160, 84)));
+
+    private void SetButton()
+    {
+        bool isPermanent = Save.reward.isBuffPurchased;
+        priceTag.Active = !isPermanent && !IsRunning;
+        lb_Btn.Text = isPermanent ? "∞" : Texts.Common(IsRunning ? "active" : "purchase");
+        btnObj.Offer(priceTag.Active && IsAffordable);
+    }
+}

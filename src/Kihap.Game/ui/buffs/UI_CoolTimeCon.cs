@@ -1,0 +1,23 @@
+namespace Kihap.Game;
+
+/// <summary>The bar of running buffs.</summary>
+public sealed class UI_CoolTimeCon : View
+{
+    /// <summary>Adds an icon that counts <paramref name="endTime"/> seconds down, then runs the action and goes.</summary>
+    public void ActiveNewObj(string icon, double endTime, Action? ac = null) => AddIcon().Open(icon, endTime, isInfinite: false, ac);
+
+    /// <summary>Adds the three icons of the buff package, which never run out.</summary>
+    public void ActiveBuffItemAll()
+    {
+        for (int buff = 0; buff < BuffItem.Count; buff++)
+        {
+            AddIcon().Open(BuffItem.KeyOf(buff), 0, isInfinite: true, null);
+        }
+    }
+
+    public void RemoveMyChild(Node icon) => icon.Destroy();
+
+    protected override IElement Layout() => Row(4).Justified(Anchor.Left);
+
+    private UI_BuffItem AddIcon() => myObj.AddChild(Make<UI_BuffItem>());
+}

@@ -1,0 +1,63 @@
+using static Kihap.Game.Tests.ShippedData;
+
+namespace Kihap.Game.Tests;
+
+public class TextTests
+{
+    [Theory]
+    [InlineData("Korean")]
+    [InlineData("Japanese")]
+    public void ATranslationHasTheKeysAndShapesOfEnglish(string language)
+    {
+        static IEnumerable<string> Paths(string language) => Leaves(At("language/" + language)).Select(text => text.GetPath());
+
+        Assert.Empty(Paths("English").Except(Paths(language)));
+        Assert.Empty(Paths(language).Except(Paths("English")));
+    }
+
+    [Theory]
+    [InlineData("btm", 7)]
+    [InlineData("tutorial list", 13)]
+    [InlineData("stage stagename", 30)]
+    [InlineData("kavrel name", 42)]
+    [InlineData("collection name", 20)]
+    [InlineData("book grade", 5)]
+    [InlineData("avartar nm", 5)]
+    [InlineData("member name", 2)]
+    [InlineData("club", 5)]
+    [InlineData("store buff", 3)]
+    [InlineData("store pakage", 5)]
+    [InlineData("store gold", 9)]
+    [InlineData("store exchange", 6)]
+    public void ListsHaveATextForEachEntry(string path, int count)
+    {
+        Assert.Equal(count, Rows("language/English " + path).Count);
+    }
+
+    [Fact]
+    public void WhatTheTablesNameHasAText()
+    {
+        var club = At("projectdatas startdata club");
+        var groups = Texts(club["name_1"]!).Concat(Texts(club["name_2"]!));
+        string[] paths =
+        [
+            .. Column("projectdatas att val", 0).Concat(Texts(At("projectdatas delivery set"))).Select(kind => "common " + kind),
+            .. Texts(At("projectdatas achive daily")).Concat(Texts(At("projectdatas achive mission"))).Select(key => "achive type " + key),
+            .. groups.SelectMany(group => Texts(club[group]!["price"]!).Select((_, item) => $"room {group}_{item}")),
+        ];
+
+        Assert.All(paths, path => Assert.NotEmpty(At("language/English " + path).ToString()));
+        Assert.All(
+            At("projectdatas menu").AsObject(),
+            menu => Assert.Equal(menu.Value!.AsArray().Count, Rows("language/English menu " + menu.Key).Count));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages), MemberType = typeof(ShippedData))]
+    public void TextsThatFrameANumberSplitIntoTwoPieces(string language)
+    {
+        string[] paths = ["stage title", "dark title", .. Column("projectdatas quest", 0).Distinct().Select(kind => "quest " + kind)];
+
+        Assert.All(paths, path => Assert.Equal(2, GameLib.Lib.SplitString(At($"language/{language} {path}").ToString()).Length));
+    }
+}
