@@ -1,0 +1,67 @@
+namespace Kihap.Game;
+
+/// <summary>An outfit. Buying it grants its bonuses for good; wearing it only changes the hero's look.</summary>
+public sealed partial class AvartarItem : UI_Item
+{
+    private Avartar Avatar => Save.AvList[myNum];
+    private Table Bonuses => Project["avartarstat"]["stat"][myNum];
+    private string Price => Project["avartarstat"]["price"][myNum].Text;
+
+    private static UI_Avartar ui_Avartar => UI_Controller.Instance.ui_02.ui_Avartar;
+
+    /// <param name="bonuses">In the order of <see cref="DataManager.AvatarStats"/>.</param>
+    public static string Describe(int[] bonuses, string separator) => string.Join(
+        separator,
+        $"{Texts.Common("ticket")}: +{bonuses[0] / 100}%",
+        $"{Texts.Common("badge")}: +{bonuses[1] / 100}%",
+        $"{Texts.Common("atkspeed")}: +{bonuses[2]}",
+        $"{Texts.Common("movespeed")}: +{bonuses[3]}");
+
+    public override void SetUI()
+    {
+        lb_Title.Text = Texts.At("avartar", "nm", myNum);
+        lb_Con.Text = Describe([.. Bonuses.Select(bonus => bonus.Int)], "\n");
+        avIcon.SpriteName = $"avartar{myNum}";
+        purBtn.Node.Active = !Avatar.isOpen;
+        lb_PurPrice.Text = Price;
+        wearBtn.Node.Active = Avatar.isOpen;
+        wearBtn.Offer(!Avatar.isWearing);
+        lb_Wear.Text = Texts.Common(Avatar.isWearing ? "wearing" : "wear");
+    }
+
+    public void ClickPurchase()
+    {
+        if (!Wallet.IsPossibleToPay(Currency.Gold, Price))
+        {
+            RefuseLoudly("lackgold");
+            return;
+        }
+
+        Play("buy_avatar");
+        Wallet.PayReward(Currency.Gold, Price);
+        Avatar.isOpen = true;
+        UpdateData();
+        ui_Avartar.ReSetUII();
+    }
+
+    public void ClickItem()
+    {
+        if (Avatar.isWearing)
+        {
+            return;
+        }
+
+        Play("btn");
+        Save.AvList.ForEach(avatar => avatar.isWearing = avatar == Avatar);
+        ui_Avartar.ReSetUII();
+        GameManager.Instance.ma_Stage.playerObj.SetSkin();
+    }
+
+    private void UpdateData()
+    {
+        foreach (var (stat, amount) in DataManager.AvatarStats.Zip(Bonuses.Texts))
+        {
+            Core.UpdateStat(stat, amount);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Kihap.Game;
+
+/// <summary>The hero's outfits, under the sum of what the bought ones give.</summary>
+public sealed class UI_Avartar() : ListScreen<AvartarItem>("avartar")
+{
+    private Label lb_Con = null!;
+
+    protected override int RowCount => Save.AvList.Count;
+
+    public override void ReSetUII()
+    {
+        lb_Con.Text = $"{Texts.Get("avartar", "title")}\n{AvartarItem.Describe(GetStat(), "  ")}";
+        base.ReSetUII();
+    }
+
+    protected override IElement Layout() => Column(8, Backing(Theme.Dusk, 14, lb_Con = Figure(size: 18, lines: 2)).Padded((8, 4)), List());
+
+    private static int[] GetStat()
+    {
+        var bought = Project["avartarstat"]["stat"].Where((_, avatar) => Save.AvList[avatar].isOpen);
+        return [.. DataManager.AvatarStats.Select((_, column) => bought.Sum(row => row[column].Int))];
+    }
+}

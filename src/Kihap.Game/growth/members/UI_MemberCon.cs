@@ -1,0 +1,85 @@
+namespace Kihap.Game;
+
+/// <summary>How a companion grows: bought once, then ten enchants and a transform for each grade.</summary>
+public sealed partial class UI_MemberCon : View
+{
+    public const string PurchasePrice = "4500";
+    public const int StepsPerGrade = 10;
+    public const int TopGrade = 14;
+
+    private const string EnchantPriceGrowth = "1200";
+    private const string TransformPriceGrowth = "8000";
+    private const int BonusStepColumn = 8;
+
+    private int curNum;
+
+    private static PlayerObj Hero => GameManager.Instance.ma_Stage.playerObj;
+
+    private Memeber Member => Save.memberList[curNum];
+
+    /// <summary>What the button offers; nothing once the member is fully grown.</summary>
+    private Step? NextStep => Member switch
+    {
+        { isOpen: false } => new("purchase", Face.Yellow, Currency.Gold, PurchasePrice, "buy_avatar", PurchaseAction),
+        { per: < StepsPerGrade } => new("enchant", Face.Blue, Currency.DarkBadge, Member.dBadgePrice, "success", EnchantAction),
+        { gradeLv: < TopGrade } => new("transforming", Face.Red, Currency.RedBadge, Member.redBadgePrice, "upgrade", TransformingAction),
+        _ => null,
+    };
+
+    public void Open(int num)
+    {
+        curNum = num;
+        WriteUI();
+    }
+
+    public void ClickBtn()
+    {
+        // The button may be stale: a pop-up over this screen can have spent the money since it was drawn.
+        if (NextStep is { IsAffordable: true } step)
+        {
+            Play(step.Sound);
+            Wallet.PayReward(step.Kind, step.Price);
+            step.Take();
+        }
+
+        WriteUI();
+    }
+
+    private void PurchaseAction()
+    {
+        Member.isOpen = true;
+        Hero.OpenMember();
+    }
+
+    private void EnchantAction()
+    {
+        var table = Project["startdata"]["member"];
+        var hpBonus = table["bonus"][GetNumber()].Text;
+        var ownBonus = table["stat"][curNum][BonusStepColumn].Text;
+
+        Member.per++;
+        Member.bonusPer = Lib.PlusBiginteger(Member.bonusPer, hpBonus);
+        Member.val = Lib.PlusBiginteger(Member.val, table["plusval"][curNum].Text);
+        Member.stVal = Lib.PlusBiginteger(Member.stVal, ownBonus);
+        Member.dBadgePrice = Lib.CalPercentToString(Member.dBadgePrice, EnchantPriceGrowth);
+        Core.UpdateExStat("enmem", 1);
+        Core.UpdateStat(STAT.HP, hpBonus);
+        Core.UpdateStat(Member.bonusStat, ownBonus);
+    }
+
+    private void TransformingAction()
+    {
+        Member.per = 0;
+        Member.gradeLv++;
+        Member.redBadgePrice = Lib.CalPercentToString(Member.redBadgePrice, TransformPriceGrowth);
+        Hero.ChangeSkinOfMember();
+    }
+
+    /// <summary>Which of its three looks the member has.</summary>
+    private int GetNumber() => Members.Look(Member);
+
+    private sealed record Step(string CaptionKey, string Face, string Kind, string Price, string Sound, Action Take)
+    {
+        public bool IsAffordable => Wallet.IsPossibleToPay(Kind, Price);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Kihap.Game;
+
+/// <summary>A cell of the gold shop: a bundle to buy, or the VIP meter where the table says so.</summary>
+public sealed partial class GoldItem : UI_Item
+{
+    public const int VipGoal = 40;
+
+    private const int FirstVipOnlyCell = 6;
+
+    private static bool IsVip => Lib.CompareTwoFigures(Save.reward.vip, $"{VipGoal}");
+
+    /// <summary>The cell's mark, its picture, and then the kinds of its goods.</summary>
+    private IReadOnlyList<string> Sprites => Project["store"]["gold"]["sprite"][myNum].Texts;
+
+    public override void SetUI()
+    {
+        bool isMeter = Sprites[0] == Currency.Vip;
+        meter.Active = isMeter;
+        offer.Active = !isMeter;
+        titleSpr.SpriteName = Sprites[1];
+        lb_Title.Text = Texts.At("store", "gold", myNum);
+        if (isMeter)
+        {
+            lb_Meter.Text = $"VIP POINT {(IsVip ? VipGoal : Save.reward.vip)}/{VipGoal}";
+            return;
+        }
+
+        lb_Price.Text = Texts.At("store", "goldprice", myNum);
+        btnObj.Offer(myNum < FirstVipOnlyCell || IsVip);
+        GoodCell.Fill(grid, Goods("val"));
+    }
+
+    public void ClickPurchase()
+    {
+        Play("btn");
+        IAPManager.Instance.BuyProductID($"gold_{myNum}", ClickItem);
+    }
+
+    /// <summary>Hands the bundle over, once the store has confirmed the purchase.</summary>
+    private void ClickItem()
+    {
+        var goods = Goods("realval");
+        foreach (var good in goods)
+        {
+            good.Grant();
+        }
+
+        Core.UpdateExStat("usestore", 1);
+        ShopGood.Announce(goods);
+        UI_Controller.Instance.ui_02.ui_Gold.ResetVipPoint();
+    }
+
+    private ShopGood[] Goods(string amounts) => ShopGood.List(Sprites.Skip(2), Project["store"]["gold"][amounts][myNum].Texts);
+}
