@@ -54,7 +54,7 @@ public sealed partial class AvartarItem : UI_Item
         Play("btn");
         Save.AvList.ForEach(avatar => avatar.isWearing = avatar == Avatar);
         ui_Avartar.ReSetUII();
-        GameManager.Instance.ma_Stage.playerObj.SetSkin();
+        GameManager.Instance.ma_Stage.playerObj?.SetSkin();
     }
 
     private void UpdateData()

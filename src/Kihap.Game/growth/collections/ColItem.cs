@@ -27,14 +27,20 @@ public sealed partial class ColItem : UI_Item
         _ => "",
     };
 
+    /// <summary>An entry's bonus in words, such as "Power +25%".</summary>
+    public static string StatLine(int num)
+    {
+        var entry = Save.colList[num];
+        var value = entry.stat is STAT.MOVESPEED or STAT.ATKSPEED ? entry.curVal : Hundredths.Exact(entry.curVal);
+        return $"{Texts.Get("stat", entry.stat.ToString())} {GetMatrix_2(num)}{value}{GetMatrix(num)}";
+    }
+
     public override void SetUI()
     {
         icon.SpriteName = $"collect_{myNum}";
         icon.Color = Entry.isOpen ? Color.White : Color.Black;
         lb_Title.Text = $"LV.{Entry.lv} {Texts.At("collection", "name", myNum)} (MAX LV.{MaxLevel})";
-
-        var value = Entry.stat is STAT.MOVESPEED or STAT.ATKSPEED ? Entry.curVal : Hundredths.Exact(Entry.curVal);
-        lb_con.Text = $"{Texts.Get("stat", Entry.stat.ToString())} {GetMatrix_2(myNum)}{value}{GetMatrix(myNum)}";
+        lb_con.Text = StatLine(myNum);
         lb_con.Color = Entry.isOpen ? Theme.Gain : Theme.Muted;
     }
 

@@ -13,7 +13,7 @@ public sealed partial class UI_MemberCon : View
 
     private int curNum;
 
-    private static PlayerObj Hero => GameManager.Instance.ma_Stage.playerObj;
+    private static PlayerObj? Hero => GameManager.Instance.ma_Stage.playerObj;
 
     private Memeber Member => Save.memberList[curNum];
 
@@ -48,7 +48,7 @@ public sealed partial class UI_MemberCon : View
     private void PurchaseAction()
     {
         Member.isOpen = true;
-        Hero.OpenMember();
+        Hero?.OpenMember();
     }
 
     private void EnchantAction()
@@ -72,7 +72,7 @@ public sealed partial class UI_MemberCon : View
         Member.per = 0;
         Member.gradeLv++;
         Member.redBadgePrice = Lib.CalPercentToString(Member.redBadgePrice, TransformPriceGrowth);
-        Hero.ChangeSkinOfMember();
+        Hero?.ChangeSkinOfMember();
     }
 
     /// <summary>Which of its three looks the member has.</summary>

@@ -1,0 +1,82 @@
+namespace Kihap.Game.Tests;
+
+public sealed class MemberTests
+{
+    private const string Button = "UI_MemberCon/ClickBtn";
+
+    [Theory]
+    [InlineData("blackdragon", Members.Dragon)]
+    [InlineData("scientist", Members.Scientist)]
+    public void AMemberJoinsTheFightAndGrowsThroughThreeLooksToItsTop(string screen, int number)
+    {
+        using var game = GameDriver.Play(save =>
+        {
+            Saves.Rich(save);
+            save.reward.gold = UI_MemberCon.PurchasePrice;
+        });
+        game.OpenScreen(screen);
+        var member = game.Save.memberList[number];
+        var companions = game.Game.Node.InChildren<MemberObj>().Where(companion => companion.IsEnabled);
+        Assert.Empty(companions);
+
+        game.Tap(Button);
+        Assert.Equal("0", game.Save.reward.gold);
+        Assert.Equal(number == Members.Dragon, companions.Single() is DragonObj);
+
+        for (int grade = 0; grade <= UI_MemberCon.TopGrade; grade++)
+        {
+            Assert.Equal((grade, 0, $"pet_{grade / 5}"), (member.gradeLv, member.per, companions.Single().sk.Skin));
+            for (int step = 0; step < UI_MemberCon.StepsPerGrade; step++)
+            {
+                game.Tap(Button);
+            }
+
+            Assert.Equal(grade < UI_MemberCon.TopGrade, game.TryTap(game.Find(Button)));
+        }
+
+        var table = Tables.Project["startdata"]["member"];
+        Assert.Equal($"{50 * table["bonus"].Sum(bonus => bonus.Int)}", member.bonusPer);
+        Assert.Equal($"{table["stat"][number][5].Int + 150 * table["plusval"][number].Int}", member.val);
+        Assert.Equal($"{150 * table["stat"][number][8].Int}", member.stVal);
+        Assert.Equal(150, game.Save.Dic_StatInfo["enmem"]);
+        Assert.Equal(["MAX"], game.TextsOf(Button));
+        Assert.Contains("UL", game.TextsOf(nameof(UI_MemberCon)));
+        game.AssertStatsSurviveRestart();
+    }
+
+    [Fact]
+    public void EnchantsCostDarkBadgesAndTransformsRedOnesAtRisingPrices()
+    {
+        using var game = GameDriver.Play(save =>
+        {
+            var dragon = save.memberList[Members.Dragon];
+            (dragon.isOpen, dragon.per, dragon.dBadgePrice, dragon.redBadgePrice) = (true, 8, "100", "100");
+            (save.reward.darkBadge, save.reward.redBadge) = ("336", "100");
+        });
+        game.OpenScreen("blackdragon");
+
+        game.Tap(Button);
+        game.Tap(Button);
+        Assert.Contains("100%", game.TextsOf(nameof(UI_MemberCon)));
+        game.Tap(Button);
+
+        var member = game.Save.memberList[Members.Dragon];
+        Assert.Equal(("125", "180"), (member.dBadgePrice, member.redBadgePrice));
+        Assert.Equal(("124", "0"), (game.Save.reward.darkBadge, game.Save.reward.redBadge));
+        Assert.False(game.TryTap(game.Find(Button)));
+    }
+
+    [Fact]
+    public void GoldSpentSinceTheButtonWasDrawnCannotBuyTheMember()
+    {
+        using var game = GameDriver.Play(save => save.reward.gold = UI_MemberCon.PurchasePrice);
+        game.OpenScreen("blackdragon");
+        game.Core.PayReward(Currency.Gold, "500");
+
+        game.Tap(Button);
+
+        Assert.False(game.Save.memberList[Members.Dragon].isOpen);
+        Assert.Equal("4000", game.Save.reward.gold);
+        Assert.Equal(Face.Grey, game.Find(Button).Get<FaceButton>().Look);
+    }
+}

@@ -1,0 +1,69 @@
+namespace Kihap.Tools;
+
+/// <summary>Collections, books, members, outfits, the club rooms and the shops: for a new player, and with everything at its top.</summary>
+public sealed class GrowthViews : IShotSet
+{
+    private static readonly string[] Screens = ["collection", "book", "blackdragon", "scientist", "avartar", "club_0", "club_1", "gold", "pakage"];
+
+    public IEnumerable<Shot> Shots(Resources resources) =>
+    [
+        .. Screens.Select(key => new GameView($"growth-{key}-early", null, game => game.OpenScreen(key))),
+        .. Screens.Select(key => new GameView($"growth-{key}-max", Maxed, game => OpenAtEnd(game, key))),
+        new GameView("growth-blackdragon-growing", Growing, game => game.OpenScreen("blackdragon")),
+        new GameView("growth-scientist-growing", Growing, game => game.OpenScreen("scientist")),
+        new GameView("growth-gold-vip", null, game =>
+        {
+            game.OpenScreen("gold");
+            game.UI.ui_02.ui_Gold.Node.InChildren<ScrollView>().Single().ScrollTo(Bands.Room.Height * 0.58);
+        }),
+        new GameView("growth-club_0-placing", Maxed, game =>
+        {
+            game.OpenScreen("club_0");
+            game.Tap("desk_2");
+            game.Tap("ClickPlace");
+        }),
+        new GameView("growth-room-bare", null, _ => { }),
+        new GameView("growth-room-full", Saves.Advanced, _ => { }),
+    ];
+
+    private static void OpenAtEnd(GameDriver game, string key)
+    {
+        game.OpenScreen(key);
+        foreach (var list in game.UI.ui_02.Node.InChildren<ScrollView>().Where(list => list.IsEnabled))
+        {
+            list.ScrollTo(double.MaxValue);
+        }
+
+        if (game.FindAll(nameof(FurnitureIcon)).Any())
+        {
+            game.Tap(game.FindAll(nameof(ClubSubItem)).Last().Children[0]);
+        }
+    }
+
+    private static void Growing(Data save)
+    {
+        Saves.Rich(save);
+        var (dragon, scientist) = (save.memberList[Members.Dragon], save.memberList[Members.Scientist]);
+        (dragon.isOpen, dragon.gradeLv, dragon.per) = (true, 3, 4);
+        (scientist.isOpen, scientist.gradeLv, scientist.per) = (true, 9, UI_MemberCon.StepsPerGrade);
+    }
+
+    private static void Maxed(Data save)
+    {
+        Saves.Advanced(save);
+        foreach (var (entry, row) in save.colList.Zip(Tables.Project["startdata"]["collection"]))
+        {
+            (entry.lv, entry.curVal) = (ColItem.MaxLevel, $"{row[2].Int + row[3].Int * (ColItem.MaxLevel - 1)}");
+        }
+
+        foreach (var member in save.memberList)
+        {
+            (member.gradeLv, member.per) = (UI_MemberCon.TopGrade, UI_MemberCon.StepsPerGrade);
+            (member.val, member.bonusPer, member.stVal) = ("3010000", "350000", "150000");
+        }
+
+        save.bookList.ForEach(book => book.count = 99999);
+        save.PieceList = [.. save.PieceList.Select(_ => 99999)];
+        save.paList.ForEach(package => package.purChaseCount = package.poss_PurCount);
+    }
+}
