@@ -153,7 +153,7 @@ public sealed partial class StageManager
     /// <summary>Places and arms the enemy, readies the hero, and sets her walking toward it.</summary>
     private void Deploy(Node enemy, Node place, MonObj.str_Battle stats, string skin, bool strikesBack)
     {
-        Hud.bossSlider.Node.Active = Director.stageType == en_Stage.NOR;
+        Hud.bossSlider.Active = Director.stageType == en_Stage.NOR;
         enemy.SetParent(monPar);
         enemy.Position = place.Position;
         playerObj!.SetPlayer();

@@ -16,11 +16,4 @@ internal static class CardRoads
 
         return game.Find($"{nameof(KvItem)}/{button}", card - group.First);
     }
-
-    public static void AssertStatsSurviveRestart(this GameDriver game)
-    {
-        string before = game.StatsDigest();
-        game.Restart();
-        Assert.Equal(before, game.StatsDigest());
-    }
 }

@@ -21,16 +21,16 @@ public sealed class AvatarTests
         game.Core.GetReward(Currency.Gold, "1");
         game.Tap(ButtonOf(row));
         int speed = table["stat"][0][3].Int + table["stat"][outfit][3].Int;
-        Assert.Equal(("0", "avartar0", $"{speed}"), (game.Save.reward.gold, hero.sk.Skin, game.Core.Bonus(STAT.MOVESPEED)));
+        Assert.Equal(("0", "avartar0", $"{speed}"), (game.Save.reward.gold, hero.sk.Skin.Name, game.Core.Bonus(STAT.MOVESPEED)));
         Assert.EndsWith($": +{speed}", game.TextsOf(nameof(UI_Avartar)).First());
 
         game.Tap(ButtonOf(row));
-        Assert.Equal($"avartar{outfit}", hero.sk.Skin);
+        Assert.Equal($"avartar{outfit}", hero.sk.Skin.Name);
         Assert.Single(game.Save.AvList, avatar => avatar.isWearing);
         Assert.False(ButtonOf(row).Get<FaceButton>().Interactable);
         Assert.True(ButtonOf(first).Get<FaceButton>().Interactable);
 
         game.AssertStatsSurviveRestart();
-        Assert.Equal($"avartar{outfit}", game.Game.ma_Stage.playerObj!.sk.Skin);
+        Assert.Equal($"avartar{outfit}", game.Game.ma_Stage.playerObj!.sk.Skin.Name);
     }
 }

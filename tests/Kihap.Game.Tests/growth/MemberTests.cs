@@ -25,7 +25,7 @@ public sealed class MemberTests
 
         for (int grade = 0; grade <= UI_MemberCon.TopGrade; grade++)
         {
-            Assert.Equal((grade, 0, $"pet_{grade / 5}"), (member.gradeLv, member.per, companions.Single().sk.Skin));
+            Assert.Equal((grade, 0, $"pet_{grade / 5}"), (member.gradeLv, member.per, companions.Single().sk.Skin.Name));
             for (int step = 0; step < UI_MemberCon.StepsPerGrade; step++)
             {
                 game.Tap(Button);

@@ -47,7 +47,7 @@ internal static class Runs
         game.RunUntil(() => game.Game.gameState == GAMESTATE.FIGHT);
 
         Assert.False(panel.IsShown || panel.backObj.Active || game.UI.ui_05.IsDimmed || game.UI.ui_Top.exitObj.Active);
-        Assert.True(game.UI.ui_Top.norObj.Active && game.UI.ui_Top.bossSlider.Node.Active);
+        Assert.True(game.UI.ui_Top.norObj.Active && game.UI.ui_Top.bossSlider.Active);
         Assert.Equal("nor", game.Sounds.Last(sound => sound is "nor" or "dun"));
         Assert.Equal((1, 1), (results, Results(game)));
         Assert.Empty(game.Errors);

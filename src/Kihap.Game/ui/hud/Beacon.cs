@@ -18,7 +18,7 @@ public sealed class Beacon : Component
     protected override void OnEnable()
     {
         Node.Alpha = 1;
-        Node.TweenAlpha(Faintest, PulseSeconds).Looped(LoopKind.Yoyo);
+        Node.TweenAlpha(Faintest, PulseSeconds).Looped(LoopKind.BackAndForth);
     }
 
     protected override void OnDisable() => Node.KillTweens();

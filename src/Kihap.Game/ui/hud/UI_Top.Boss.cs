@@ -14,9 +14,6 @@ public sealed partial class UI_Top
     private int totalVal;
     private double curTimer;
 
-    /// <summary>Multiplies a dark level's reward in <see cref="GameManager.GetRewardDark"/>.</summary>
-    public int darkVal { get; } = 1;
-
     public bool isTimerOn { get; private set; }
 
     private bool IsGaugeFull => Save.stageData.norKill >= totalVal;

@@ -39,6 +39,6 @@ public sealed partial class UI_Top
     private void GetFreeKavr()
     {
         CountAdAndWait(Cooldown.FreeDraw, kvCool);
-        Screens.ui_02.ui_Gacha.ui_GacPop.Open5AdsKv();
+        Screens.ui_GachaPop.Open5AdsKv();
     }
 }

@@ -1,6 +1,6 @@
 namespace Kihap.Game.Tests;
 
-internal static class GrowthChecks
+internal static class RestartChecks
 {
     /// <summary>What a purchase added on the spot must be what the next start works out from the save.</summary>
     public static void AssertStatsSurviveRestart(this GameDriver game)
