@@ -43,7 +43,7 @@ public sealed class EnergyUi(string myType) : View
             frontFollw = Bar(Theme.Cream),
             slider = Bar(myType == Damage.Player ? Theme.Green : Theme.Red),
             lb_Hp = Caption(size: 18)),
-        icon = Picture(44).At(Anchor.Left, right: -28).Hidden());
+        icon = Picture(44).At(Anchor.Left, right: -34).Hidden());
 
     protected override void OnCreate() => Listen(Channel.Damage, Listner);
 

@@ -49,8 +49,8 @@ public static class ObjectTemplates
         var dragon = Rigged("dragon").Add<DragonObj>();
         return Fighter("hero", PlayerObj.Tag, reach: 0.75).Ordered(Battlefield.HeroOrder)
             .Holding(
-                dragon.FreeAt(-1.1, 0.28).Scaled(CompanionScale).Ordered(Battlefield.CompanionOrder).Hidden(),
-                scientist.FreeAt(-0.74, -0.08).Scaled(CompanionScale).Ordered(Battlefield.CompanionOrder).Hidden(),
+                dragon.FreeAt(-1.14, 0.16).Scaled(CompanionScale).Ordered(Battlefield.CompanionOrder).Hidden(),
+                scientist.FreeAt(-0.7, -0.08).Scaled(CompanionScale).Ordered(Battlefield.CompanionOrder).Hidden(),
                 aura)
             .Add(new PlayerObj(dragon, scientist, aura)).Node;
     }

@@ -26,6 +26,7 @@ public sealed class BattleShots : IShotSet
         }),
         Strip("fight-master", 0.2, null, game =>
         {
+            game.Game.ui_SundoInDun.Open();
             Enter(game, stage => stage.GoSunDoStage());
             game.RunUntil(() => game.Game.ma_Stage.monObj!.sunEff!.IsEnabled);
         }),

@@ -20,7 +20,7 @@ public static class Battlefield
     /// <summary>Just out of view, and two seconds' walk from striking distance.</summary>
     private const double EnemyStart = 3;
 
-    private const double BossStart = 1.65;
+    private const double BossStart = 1.45;
 
     private static readonly Vec2 Centre =
         new Vec2(Screen.Width / 2 - Layers.HeroFeet.X, Layers.HeroFeet.Y - Bands.Field.Top - Bands.Field.Height / 2)
