@@ -1,0 +1,150 @@
+namespace Kihap.Game.Tests;
+
+/// <summary>Every timed fight ends with exactly one result, however its last events fall.</summary>
+public sealed class VerdictTests
+{
+    public static TheoryData<en_Stage> TimedFights => [en_Stage.BOSS, en_Stage.DARKBOSS, en_Stage.SUNDO, en_Stage.BOSSTOUR];
+
+    [Theory]
+    [MemberData(nameof(TimedFights))]
+    public void The_earlier_of_the_killing_blow_and_the_time_out_decides(en_Stage type)
+    {
+        using var game = Champion();
+        var outcomes = new HashSet<bool>();
+        for (var (frames, hasFallen) = (0, false); !hasFallen; frames++)
+        {
+            ToDecidingEnemy(game, type);
+            var (boss, kills) = (game.Enemy, game.Kills);
+            game.Run(frames * game.FrameSeconds);
+            var isWon = boss.dmg.isDead;
+            hasFallen = !boss.IsEnabled;
+
+            game.TimeOut();
+
+            AssertOneResult(game, isWon);
+            Assert.Equal(kills + (isWon ? 1 : 0), game.Kills);
+            outcomes.Add(isWon);
+        }
+
+        Assert.Equal(2, outcomes.Count);
+    }
+
+    [Fact]
+    public void The_fall_of_a_lesser_enemy_never_cancels_a_time_out()
+    {
+        using var game = Champion();
+        game.Begin(en_Stage.BOSSTOUR);
+        game.RunUntil(() => game.Stage.monObj is { dmg.isDead: true });
+
+        game.TimeOut();
+
+        AssertOneResult(game, isWon: false);
+        Assert.Equal(0, game.Game.ui_BossDun.curTargetNum);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fallen_hero_loses_once_and_deals_no_more_damage(bool timeRunsOutToo)
+    {
+        using var game = Champion();
+        ToDecidingEnemy(game, en_Stage.SUNDO);
+
+        game.Hero.dmg.TakeDamage(game.Hero.dmg.hp, isCritical: false, Damage.Player);
+        game.Enemy.dmg.TakeDamage(game.Enemy.dmg.hp, isCritical: false, Damage.Dragon);
+        if (timeRunsOutToo)
+        {
+            game.TimeOut();
+        }
+
+        AssertOneResult(game, isWon: false);
+    }
+
+    [Theory]
+    [InlineData(en_Stage.BOSS, 1.5)]
+    [InlineData(en_Stage.SUNDO, 0.3)]
+    [InlineData(en_Stage.SUNDO, 1.5)]
+    [InlineData(en_Stage.BOSSTOUR, 0.3)]
+    [InlineData(en_Stage.BOSSTOUR, 1.5)]
+    public void Leaving_during_the_curtain_the_intro_or_the_walk_starts_nothing_more(en_Stage type, double seconds)
+    {
+        using var game = Champion();
+        var master = game.Save.stageData.sundo.curHp;
+        game.Begin(type);
+        game.Run(seconds);
+        var heard = game.Overhear(Channel.Game);
+
+        game.TimeOut();
+
+        AssertOneResult(game, isWon: false);
+        Assert.DoesNotContain(Message.StartTime, heard);
+        Assert.Equal((0, master), (game.Kills, game.Save.stageData.sundo.curHp));
+    }
+
+    [Fact]
+    public void A_boss_that_is_too_strong_outlasts_its_thirty_seconds()
+    {
+        using var game = GameDriver.Play(save => save.stageData.challStage = save.stageData.clearStage = 200);
+        game.Begin(en_Stage.BOSS);
+        game.WaitForCurtain();
+        game.RunUntil(() => game.Game.gameState == GAMESTATE.MOVETOTARGET);
+        var start = game.World.Time;
+
+        game.RunUntil(() => game.Game.IsDecided);
+
+        Assert.Equal(30, game.World.Time - start, 0.05);
+        AssertOneResult(game, isWon: false);
+        Assert.Equal(200, game.Save.stageData.clearStage);
+    }
+
+    [Fact]
+    public void Closing_the_window_while_a_boss_falls_keeps_the_prize()
+    {
+        using var game = Champion();
+        ToDecidingEnemy(game, en_Stage.SUNDO);
+        game.RunUntil(() => game.Enemy.dmg.isDead);
+
+        game.Restart();
+
+        Assert.Equal((2, Tables.Stage["sundo"]["stat"][0][1].Text), (game.Save.stageData.sundo.lv, game.Save.reward.redBadge));
+    }
+
+    [Fact]
+    public void Only_the_latest_change_of_stage_is_set_up_even_when_it_overtakes_the_first()
+    {
+        using var game = new GameDriver();
+        game.SignIn();
+        (game.Save.etc.isPrologued, game.Core.isFirstOn) = (true, false);
+        game.Tap("StartGame");
+        game.RunUntil(() => game.World.Scenes.Name == SceneNames.Main);
+        game.Run(0.5);
+
+        game.Save.stageData.challStage = 25;
+        game.Stage.ResetStage();
+        game.Run(2);
+
+        Assert.Equal("club_2", Assert.Single(game.World.FindAll<MonObj>()).sk.Rig.Name);
+        Assert.Equal(CHARSTATE.WALK, Assert.Single(game.World.FindAll<PlayerObj>()).curState);
+    }
+
+    private static GameDriver Champion() => GameDriver.Play(Saves.Mighty);
+
+    private static void ToDecidingEnemy(GameDriver game, en_Stage type)
+    {
+        game.Begin(type);
+        game.WaitForCurtain();
+        game.RunUntil(() => type != en_Stage.BOSSTOUR || game.Game.ui_BossDun.curTargetNum == StageManager.LastTournamentFight);
+        game.UntilFight();
+    }
+
+    private static void AssertOneResult(GameDriver game, bool isWon)
+    {
+        var changes = game.Overhear(Channel.Game);
+        game.UntilBackToNormal();
+
+        Assert.Single(changes, Message.ChangeStage);
+        Assert.StartsWith(isWon ? "win" : "lose", Assert.Single(game.Sounds, sound => sound is "win" or "lose0" or "lose1"));
+        Assert.NotEqual("0", game.Save.stageData.sundo.curHp);
+        game.Sounds.Clear();
+    }
+}
