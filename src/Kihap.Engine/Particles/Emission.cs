@@ -1,6 +1,6 @@
 namespace Kihap.Engine;
 
-/// <summary>A burst or a stream of one sprite. Units are art pixels, seconds and degrees counter-clockwise from the right; y is up.</summary>
+/// <summary>A burst or a stream of one sprite. Units are art pixels (y up), seconds, and degrees anticlockwise from the right.</summary>
 public sealed record Emission(string Sprite)
 {
     public const int Endless = int.MaxValue;

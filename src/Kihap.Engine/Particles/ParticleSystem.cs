@@ -54,7 +54,8 @@ public sealed class ParticleSystem(params Emission[] emissions) : Visual
             {
                 var tint = emission.Tints[(int)(i % emission.Tints.Count)];
                 var place = Affine.Place(particle.Position, particle.Rotation, particle.Scale);
-                painter.Draw(art, place, new(tint.R * Color.R, tint.G * Color.G, tint.B * Color.B, (float)(tint.A * Color.A * particle.Alpha)));
+                float alpha = (float)(tint.A * Color.A * particle.Alpha);
+                painter.Draw(art, place, new(tint.R * Color.R, tint.G * Color.G, tint.B * Color.B, alpha));
             }
         }
     }

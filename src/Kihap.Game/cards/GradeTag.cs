@@ -10,5 +10,6 @@ public sealed class GradeTag(double fontSize) : View
     public void Show(int card) => txtMesh.SetText(Cards.GradeName(card), Cards.Grade(card));
 
     protected override IElement Layout() =>
-        Backing(Theme.Ink, fontSize / 2, txtMesh = MeshTextColor.On(Figure(size: fontSize).Hugging(fontSize * 2))).Padded((fontSize * 0.4, 2));
+        Backing(Theme.Ink, fontSize / 2, txtMesh = MeshTextColor.On(Figure(size: fontSize).Hugging(fontSize * 2)))
+            .Padded((fontSize * 0.4, 2));
 }

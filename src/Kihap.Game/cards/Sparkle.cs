@@ -8,8 +8,8 @@ public static class Sparkle
         new("glint_ring") { Life = 0.35, Scale = 0.3, Growth = 2.6, Fade = (0, 0.8), Tints = [Theme.Yellow] },
         new("glint_star")
         {
-            Count = 9, Life = (0.35, 0.6), Distance = 30, Speed = (260, 480), Drag = 5, Scale = (0.5, 0.9), Growth = 0.4, Spin = (-300, 300),
-            Tints = [Theme.Yellow, Color.White, Theme.Orange],
+            Count = 9, Life = (0.35, 0.6), Distance = 30, Speed = (260, 480), Drag = 5, Scale = (0.5, 0.9), Growth = 0.4,
+            Spin = (-300, 300), Tints = [Theme.Yellow, Color.White, Theme.Orange],
         },
     ];
 

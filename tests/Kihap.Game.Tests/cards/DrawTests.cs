@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kihap.Game.Tests;
 
 public sealed class DrawTests
@@ -94,7 +96,8 @@ public sealed class DrawTests
         const int rolls = 200_000;
         using var game = Open(gold: "0");
         game.Tap("UI_Gacha/OpenRatio");
-        double[] odds = [.. game.TextsOf(nameof(UI_RatioPop)).Where(text => text.EndsWith('%')).Select(text => double.Parse(text[..^1]) / 100)];
+        var shown = game.TextsOf(nameof(UI_RatioPop)).Where(text => text.EndsWith('%'));
+        double[] odds = [.. shown.Select(text => double.Parse(text[..^1], CultureInfo.InvariantCulture) / 100)];
         var counts = new int[odds.Length * Cards.PerGrade];
 
         for (int i = 0; i < rolls; i++)

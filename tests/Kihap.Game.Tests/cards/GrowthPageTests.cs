@@ -14,7 +14,8 @@ public sealed class GrowthPageTests
             Assert.Equal(left, game.Save.reward.ticket);
         }
 
-        Assert.Equal((4, $"{power + 30}", 4), (game.Save.enchant.lv, game.Save.stat.power, game.Save.etc.questVal));
+        Assert.Equal((4, $"{power + 30}"), (game.Save.enchant.lv, game.Save.stat.power));
+        Assert.Equal(Math.Min(4, Tables.Project["quest"][0][1].Int), game.Save.etc.questVal);
         Assert.Equal(Texts.Common("lackticket"), game.Notice);
         Assert.Contains("fail", game.Sounds);
     }

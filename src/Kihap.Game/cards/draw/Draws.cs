@@ -14,7 +14,6 @@ public static class Draws
 {
     public const int FreeCards = 5;
     public const string CollectionPrice = "100";
-    public const int CollectionMaxLevel = 50;
 
     private const int CollectionStepColumn = 3;
 
@@ -23,7 +22,7 @@ public static class Draws
 
     private static DataManager Core => DataManager.Instance;
 
-    public static bool CanRaiseCollection => Core.playerData.colList.Exists(entry => entry.lv < CollectionMaxLevel);
+    public static bool CanRaiseCollection => Core.playerData.colList.Exists(entry => entry.lv < ColItem.MaxLevel);
 
     /// <summary>Rolls a grade, then a card of it. A table whose thresholds stop short of 100 may give none.</summary>
     public static int? RollCard(Table ratio)
@@ -58,7 +57,7 @@ public static class Draws
     /// <summary>Raises one of the collections that can still grow, and tells which.</summary>
     public static int GetCol()
     {
-        var growing = Core.playerData.colList.Index().Where(entry => entry.Item.lv < CollectionMaxLevel).ToList();
+        var growing = Core.playerData.colList.Index().Where(entry => entry.Item.lv < ColItem.MaxLevel).ToList();
         var (index, collection) = growing[Lib.GetRanIntValue(0, growing.Count)];
         string step = Tables.Project["startdata"]["collection"][index][CollectionStepColumn].Text;
         if (collection.isOpen)

@@ -52,7 +52,8 @@ public sealed class GachaItem : View
             face = Backing(Color.White, 18, icon = Picture(Size * 0.75), lb_Grade = GradeTag.Make(22).At(Anchor.BottomRight, 2, -2))
                 .Outlined().Sized(Size * 0.9),
             newObj = Picture(0, "tag_new").Holding(Figure(Texts.Get("gacha", "new"), 18)).Sized(72, 36).At(Anchor.TopLeft, up: 4).Node,
-            glints = new Node().Add(new ParticleSystem(DrawEffects.Glints) { PlaysWhenShown = false })).Ordered(Depth.Draw + 1)).Sized(Size);
+            glints = new Node().Add(new ParticleSystem(DrawEffects.Glints) { PlaysWhenShown = false }))
+            .Ordered(Depth.Draw + 1)).Sized(Size);
 
     private void SetSkillIcon()
     {

@@ -20,7 +20,8 @@ public sealed class UI_Gacha() : UI_Content("gacha")
     // The pop-up's repeat buttons spend gold too.
     protected override void OnCreate() => Listen(Channel.Popup, (_, _) => WriteUI());
 
-    protected override void OnStart() => lb_Collection.Text = Save.colList.Exists(entry => !entry.isOpen) ? Texts.Get("gacha", "collect") : "MAX";
+    protected override void OnStart() =>
+        lb_Collection.Text = Save.colList.Exists(entry => !entry.isOpen) ? Texts.Get("gacha", "collect") : "MAX";
 
     protected override IElement Layout() => Row(
         8,
@@ -29,8 +30,8 @@ public sealed class UI_Gacha() : UI_Content("gacha")
             gold_10Btn = DrawKit.GoldButton(Click10Kv, Caption(Texts.Get("gacha", "10gh")), CardOffer.Ten.Price),
             gold_30btn = DrawKit.GoldButton(Click30Kv, Caption(Texts.Get("gacha", "30gh")), CardOffer.Thirty.Price))).Growing(3)
             .Holding(IconButton("icon_info", OpenRatio, size: TouchSize).At(Anchor.TopRight)),
-        Stall("col", "machine_collection", Theme.Blue, colBtn = DrawKit.GoldButton(ClickCollection, lb_Collection = Caption(), Draws.CollectionPrice))
-            .Growing(2));
+        Stall("col", "machine_collection", Theme.Blue, colBtn =
+            DrawKit.GoldButton(ClickCollection, lb_Collection = Caption(), Draws.CollectionPrice)).Growing(2));
 
     private static Plate Stall(string titleKey, string machine, Color light, IElement buttons) => Backing(
         Theme.Night,

@@ -36,7 +36,8 @@ public sealed partial class UI_GachaPop
         DrawKit.Rays(Theme.Dusk, 3).FreeAt(0, PrizeHeight),
         Effect(Motes),
         sk = new Node().Scaled(1.2).Add(new Skeleton("gacha")).Node.Add<SkeletonCon>(),
-        firstRow = Area((grid = GridOf<GachaItem>(columns: 5, gap: 0)).At(Anchor.Top)).Sized(5 * GachaItem.Size, GachaItem.Size).FreeAt(0, 0),
+        firstRow = Area((grid = GridOf<GachaItem>(columns: 5, gap: 0)).At(Anchor.Top))
+            .Sized(5 * GachaItem.Size, GachaItem.Size).FreeAt(0, 0),
         colObj_1 = CollectionPrize(),
         kvObj = RepeatRow(
             gold_10Btn = DrawKit.GoldButton(Open10KvIn, Caption(Texts.Get("gacha", "10gh")), CardOffer.Ten.Price).Wide(260),

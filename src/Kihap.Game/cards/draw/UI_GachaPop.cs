@@ -127,7 +127,7 @@ public sealed partial class UI_GachaPop : Popup
         Play("collection");
         colSpr.SpriteName = $"collect_{index}";
         lb_ColTitle.Text = $"= Lv.{Save.colList[index].lv} {Texts.At("collection", "name", index)} =";
-        lb_ColStat.Text = CollectionBonus.Describe(index);
+        lb_ColStat.Text = ColItem.StatLine(index);
         colObj_1.Active = true;
         Sparkle.On(colSpr);
         EndShow(colObj_2);

@@ -17,7 +17,8 @@ public sealed class EnchantBookItem : UI_Item
         bool chosen = ui_EnPop.selectBookNum == myNum;
         icon.SpriteName = $"book_{myNum}";
         lb_Name.Text = Texts.At("book", "grade", myNum);
-        lb_Con.Text = $"{Texts.Common("ratio")}: +{Percent.Exact(EnchantRules.BookBonus(myNum))}\n\n{Texts.Common("possess")}: {owned}";
+        lb_Con.Text = $"{Texts.Common("ratio")}: +{Hundredths.Exact(EnchantRules.BookBonus(myNum))}%\n\n"
+            + $"{Texts.Common("possess")}: {owned}";
         lb_Sel.Text = Texts.Common(chosen ? "selected" : "select");
         selBtn.Offer(!chosen && owned > 0, Face.Blue);
     }

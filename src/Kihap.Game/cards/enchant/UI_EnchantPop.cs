@@ -39,7 +39,7 @@ public sealed partial class UI_EnchantPop : Popup
     private void ResetUI()
     {
         lb_Title.Text = $"LV.{(Card.lv >= Cards.MaxLevel ? "MAX" : Card.lv)} {Cards.Name(myNum)}";
-        lb_Ratio.Text = $"{Texts.Common("pos_suc")}: {Percent.Exact(totalPer)}";
+        lb_Ratio.Text = $"{Texts.Common("pos_suc")}: {Hundredths.Exact(totalPer)}%";
         lb_AutoEnBtn.Text = Texts.Common(isAutoEnchant ? "autoenchanting" : "autoenchant");
         lb_Tickets.Text = $"{Texts.Common("possess")}: {StringMoneyChanger.ToStringMoney(Save.reward.darkTicket)}";
         price.SetUI(curPrice, Currency.DarkTicket);

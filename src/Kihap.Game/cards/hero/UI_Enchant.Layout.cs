@@ -21,8 +21,8 @@ public sealed partial class UI_Enchant
         Row(
             8,
             btn_LvUp = Step(ClickLvUp, Texts.Common("levelup"), out lvUpPrice),
-            btn_Enchant = Step(ClickEnchant, $"{Texts.Common("enchantbtn")}(+{Percent.Whole(EnchantBonus)})", out enPrice),
-            btn_Arousal = Step(ClickArousal, $"{Texts.Common("arousal")}(+{Percent.Whole(ArousalBonus)})", out arouPrice)));
+            btn_Enchant = Step(ClickEnchant, $"{Texts.Common("enchantbtn")}(+{Hundredths.Truncated(EnchantBonus)}%)", out enPrice),
+            btn_Arousal = Step(ClickArousal, $"{Texts.Common("arousal")}(+{Hundredths.Truncated(ArousalBonus)}%)", out arouPrice)));
 
     private static FaceButton Step(Action onClick, string caption, out PayItem price) =>
         PushButton(Face.Grey, onClick, Caption(caption, 24), price = PayItem.Make(24, 140)).High(96);

@@ -18,6 +18,7 @@ public sealed partial class UI_Enchant() : UI_Content("enchant")
     private static bool IsReadyToAwaken => Hero.enLv == StepsPerArousal;
     private static bool IsFullyAwake => Hero.arousalLv == MaxArousal;
     private static bool IsAtTheTop => IsFullyAwake && IsReadyToAwaken;
+    private static string CriticalPower => Lib.PlusBiginteger(Save.stat.criPower, Core.Bonus(STAT.CRIPOWER));
 
     public static string GetLvUpPrice() => Lib.TimesBiginteger(Hero.lv_Price, $"{(long)Hero.lv * Hero.lv}");
 
@@ -37,13 +38,16 @@ public sealed partial class UI_Enchant() : UI_Content("enchant")
 
     private static string[] BattleValues() =>
     [
-        $"{Texts.Common("power")} : {StringMoneyChanger.ToStringMoney(Core.GetPower())}(+{Percent.Whole(Core.Bonus(STAT.POWER))})",
-        $"{Texts.Common("hp")} : {StringMoneyChanger.ToStringMoney(Core.GetHp())}(+{Percent.Whole(Core.Bonus(STAT.HP))})",
-        $"{Texts.Get("stat", nameof(STAT.CRIPOWER))} : {Percent.Whole(Lib.PlusBiginteger(Save.stat.criPower, Core.Bonus(STAT.CRIPOWER)))}",
-        $"{Texts.Common("critical")} {Texts.Common("ratio")} : {Percent.Exact(Core.GetCriticalChance() * 100)}",
+        $"{Texts.Common("power")} : {WithBonus(Core.GetPower(), STAT.POWER)}",
+        $"{Texts.Common("hp")} : {WithBonus(Core.GetHp(), STAT.HP)}",
+        $"{Texts.Get("stat", nameof(STAT.CRIPOWER))} : {Hundredths.Truncated(CriticalPower)}%",
+        $"{Texts.Common("critical")} {Texts.Common("ratio")} : {Hundredths.Exact(Core.GetCriticalChance() * 100)}%",
         $"{Texts.Common("movespeed")} : +{Core.Bonus(STAT.MOVESPEED)}",
         $"{Texts.Common("atkspeed")} : +{Core.Bonus(STAT.ATKSPEED)}",
     ];
+
+    private static string WithBonus(string value, STAT stat) =>
+        $"{StringMoneyChanger.ToStringMoney(value)}(+{Hundredths.Truncated(Core.Bonus(stat))}%)";
 
     private static void ShowPrice(PayItem tag, string price, string currency, bool isOver)
     {

@@ -23,11 +23,11 @@ public sealed partial class KvItem : UI_Item
 
     private IEnumerable<string> BonusLines()
     {
-        yield return $"{Texts.Get("stat", nameof(STAT.POWER))}({Texts.Common("equipeffect")}) : +{Percent.Whole(Card.equip_Power)}";
-        yield return $"{Texts.Common("bonuspower")} : +{Percent.Whole(Card.power)}";
+        yield return $"{Texts.Get("stat", nameof(STAT.POWER))}({Texts.Common("equipeffect")}) : +{Hundredths.Truncated(Card.equip_Power)}%";
+        yield return $"{Texts.Common("bonuspower")} : +{Hundredths.Truncated(Card.power)}%";
         if (Card.stNm != STAT.NONE)
         {
-            yield return $"{Texts.Get("stat", Card.stNm.ToString())}({Texts.Common("possess")}) : +{Percent.Exact(Card.stVal)}";
+            yield return $"{Texts.Get("stat", Card.stNm.ToString())}({Texts.Common("possess")}) : +{Hundredths.Exact(Card.stVal)}%";
         }
     }
 

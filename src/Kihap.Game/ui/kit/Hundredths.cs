@@ -8,6 +8,8 @@ public static class Hundredths
     /// <summary>"1250" is "12.5".</summary>
     public static string Exact(string value) => Formatted(value, "0.##");
 
+    public static string Exact(double value) => Exact(value.ToString(CultureInfo.InvariantCulture));
+
     /// <summary>"199" is "1".</summary>
     public static string Truncated(string value) => Lib.DevideBiginteger(value, "100");
 
