@@ -2,7 +2,7 @@ namespace Kihap.Game;
 
 public abstract partial class DungeonPanel
 {
-    private const double CardWidth = 168;
+    private const double CardWidth = 164;
     private const double HpWidth = 200;
 
     protected Label lb_Title = null!;
@@ -15,14 +15,15 @@ public abstract partial class DungeonPanel
     public Node backObj { get; private set; } = null!;
 
     /// <summary>The two cards in the top corners, the countdown between them, and the hero's HP under her feet.</summary>
-    protected Node Frame(IElement scenery, IElement left, IElement right)
+    protected Node Frame(IElement scenery, IElement left, IElement right, double rightWidth = CardWidth)
     {
         var centre = (new Vec2(Screen.Width / 2, (Bands.Field.Top + Bands.Field.Bottom) / 2) - Layers.HeroFeet) / Layers.FieldPixelsPerUnit;
         backObj = Area(scenery).Named("Veil").Sized(Screen.Width, Bands.Field.Height).FreeAt(centre.X, -centre.Y).Hidden();
         return Area(
-            Card(Column(4, lb_Title = Caption(size: 20).Tinted(Theme.Yellow), left)).At(Anchor.TopLeft, 8, -8),
-            Card(right).At(Anchor.TopRight, -8, -8),
-            Glass(Row(4, Picture(34, "icon_clock"), lb_Timer = Caption(size: 30).Named("Timer"))).Padded((12, 0)).Sized(168, 52).At(Anchor.Top, up: -42),
+            Card(Column(4, lb_Title = Caption(size: 20).Tinted(Theme.Yellow), left), CardWidth).At(Anchor.TopLeft, 8, -8),
+            Card(right, rightWidth).At(Anchor.TopRight, -8, -8),
+            Glass(Row(4, Picture(34, "icon_clock"), lb_Timer = Caption(size: 30).Named("Timer")))
+                .Padded((12, 0)).Sized(168, 52).At(Anchor.Top, up: -42),
             (playEn = EnergyUi.Make(Damage.Player)).Sized(HpWidth, 28).At(Anchor.BottomLeft, Layers.HeroFeet.X - HpWidth / 2, 2),
             blinkObj = Area(Picture(0, "mode_ribbon"), lb_Banner = Caption("CLEAR!", 42).Wide(340).At(Anchor.Centre, up: 7))
                 .Named("Banner").Sized(460, 100).At(Anchor.Centre, up: 40)).In(Bands.Field).Hidden();
@@ -40,5 +41,5 @@ public abstract partial class DungeonPanel
         Listen(Channel.Game, Listenr);
     }
 
-    private static Plate Card(IElement content) => Glass(content).Padded(new Edges(10, 8, 10, 10)).Wide(CardWidth);
+    private static Plate Card(IElement content, double width) => Glass(content).Padded(8).Wide(width);
 }

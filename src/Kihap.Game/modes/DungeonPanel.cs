@@ -1,6 +1,6 @@
 namespace Kihap.Game;
 
-/// <summary>What the overlays of the three timed runs share: the countdown, the hero's HP bar, and a reward that is paid exactly once.</summary>
+/// <summary>The overlay of a timed run: the countdown, the hero's HP bar, and a reward that is paid exactly once.</summary>
 public abstract partial class DungeonPanel : View
 {
     /// <summary>How long a result banner stands alone before the run moves on.</summary>

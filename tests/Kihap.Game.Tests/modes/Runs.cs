@@ -38,7 +38,7 @@ internal static class Runs
         game.Core.SetInitBattleData();
     }
 
-    /// <summary>The panel is gone, the normal stage's controls and music are back, the hero fights on, and no second result comes.</summary>
+    /// <summary>The panel is gone, the normal stage is back, the hero fights on, and no second result comes.</summary>
     public static void AssertBackToNormal(this GameDriver game, DungeonPanel panel)
     {
         game.RunUntil(() => game.Game.stageType == en_Stage.NOR);

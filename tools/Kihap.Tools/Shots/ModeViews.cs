@@ -27,7 +27,7 @@ public sealed class ModeViews : IShotSet
         }),
         Fight("modes-fight-dark", Veteran, game => game.EnterDarkSchool(), game => game.Game.ui_DarkInDun.curKill == 2),
         Fight("modes-fight-dark-boss", Beginner, game => game.EnterDarkSchool(), game => IsFighting(game, en_Stage.DARKBOSS)),
-        Fight("modes-fight-sundo", Beginner, game => game.EnterSundo(), game => IsFighting(game, en_Stage.SUNDO)),
+        Fight("modes-fight-sundo", Climber, game => game.EnterSundo(), game => IsFighting(game, en_Stage.SUNDO)),
         Fight("modes-fight-tournament", Veteran, game => game.EnterTournament(), game => game.Game.ui_BossDun.curTargetNum == 4),
         Fight("modes-fight-won", Veteran, game => game.EnterTournament(), game => game.IsShown("UI_DunBossTour/Banner")),
     ];
@@ -43,8 +43,8 @@ public sealed class ModeViews : IShotSet
             game.Run(0.3);
         });
 
-    private static bool IsFighting(GameDriver game, en_Stage stage) => game.Game.stageType == stage && game.Game.gameState == GAMESTATE.FIGHT
-        && !game.UI.curtain.IsShown;
+    private static bool IsFighting(GameDriver game, en_Stage stage) =>
+        game.Game.stageType == stage && game.Game.gameState == GAMESTATE.FIGHT && !game.UI.curtain.IsShown;
 
     private static void Beginner(Data save)
     {
@@ -60,12 +60,20 @@ public sealed class ModeViews : IShotSet
         Saves.Advanced(save);
         Saves.Mighty(save);
         save.stageData.darkMaxKill[save.stageData.curChallDark] = 14;
+        save.BossTourList.ForEach(entry => entry.isClear = entry != save.BossTourList[^1]);
+        save.stageData.clearStage = Counts.Stages;
         var top = new SundoLevel(Counts.SundoLevels);
         save.stageData.sundo = new Sundo { lv = top.Number, curHp = Lib.DevideBiginteger(top.BossHp, "3") };
         foreach (var (i, sandbag) in save.SandList.Index())
         {
             (sandbag.lv, sandbag.curHit) = (Counts.SandbagLevels - 4 * i, 7 * i + 5);
         }
+    }
+
+    private static void Climber(Data save)
+    {
+        Veteran(save);
+        save.stat.power = "100";
     }
 
     private static void Champion(Data save)

@@ -12,7 +12,7 @@ public sealed class ScoreLine
     {
         this.place = place;
         Words = [.. tokens.Where(token => !token.Contains('='))];
-        settings = tokens.Where(token => token.Contains('=')).Select(token => token.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
+        settings = tokens.Select(token => token.Split('=')).Where(pair => pair.Length > 1).ToDictionary(pair => pair[0], pair => pair[1]);
     }
 
     public string[] Words { get; }

@@ -37,8 +37,8 @@ public static class SoundsCommand
         {
             var samples = Synthesiser.Render(piece);
             WavWriter.Write(Path.Combine(ProjectFolders.Assets, "sound", piece.FileName), samples);
-            var seconds = (double)samples.Length / Synthesiser.Rate;
-            Console.WriteLine($"{piece.FileName,-24}{seconds,7:F2} s{Mastering.Loudness(samples),7:F1} dB  peak {samples.Max(Math.Abs):F2}");
+            var (seconds, peak) = ((double)samples.Length / Synthesiser.Rate, samples.Max(Math.Abs));
+            Console.WriteLine($"{piece.FileName,-24}{seconds,7:F2} s{Mastering.Loudness(samples),7:F1} dB  peak {peak:F2}");
         }
     }
 }

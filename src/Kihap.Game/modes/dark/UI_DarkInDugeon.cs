@@ -56,7 +56,8 @@ public sealed partial class UI_DarkInDugeon : DungeonPanel
         {
             ShowBanner();
             Bounce(lb_Badge);
-            BounceSlowly(lb_Ticket, () => (lb_Ticket.Text, lb_Badge.Text) = (result[0], result[1])).OnComplete(() => OpenReward(result, action));
+            BounceSlowly(lb_Ticket, () => (lb_Ticket.Text, lb_Badge.Text) = (result[0], result[1]))
+                .OnComplete(() => OpenReward(result, action));
         }
         else
         {

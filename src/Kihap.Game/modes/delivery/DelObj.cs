@@ -38,7 +38,7 @@ public sealed class DelObj : View
     }
 
     protected override IElement Layout() =>
-        Pressable(Area(tr = Picture(132, "courier_box").Node), ClickBox).Sized(120).At(Anchor.TopRight, -20, -324).Hidden();
+        Pressable(Area(tr = Picture(120, "courier_box").Node), ClickBox).Sized(112).At(Anchor.TopRight, -92, -212).Hidden();
 
     protected override void OnBuilt() => Node.Order = Depth.Hud;
 

@@ -71,7 +71,8 @@ public sealed class UI_Delivery : Popup
         Row(
             24,
             PushButton(Face.Blue, GetReward, Texts.Get("del", "get")).High(72),
-            PushButton(Face.Yellow, AdsGetReward, Row(8, Picture(40, "icon_ad"), Caption(Texts.Get("del", "adsget")).Hugging(200))).High(72)));
+            PushButton(Face.Yellow, AdsGetReward, Row(8, Picture(40, "icon_ad"), Caption(Texts.Get("del", "adsget")).Hugging(200)))
+                .High(72)));
 
     /// <summary>For badges and tickets the table's figure is a number of kills on the stage being played.</summary>
     private static string AmountOf(string kind, string figure) => kind switch

@@ -20,8 +20,11 @@ public sealed partial class ExchangeItem
         timer = new Countdown(lb_Timer);
         return Tile(Row(
             12,
-            Backing(Theme.Dusk, 14, (titleSpr = Picture(60)).At(Anchor.Top, up: -6), (lb_Amount = Caption(size: 19)).At(Anchor.Bottom, up: 2))
-                .Outlined(3).Sized(88),
+            Backing(
+                Theme.Dusk,
+                14,
+                (titleSpr = Picture(60)).At(Anchor.Top, up: -6),
+                (lb_Amount = Caption(size: 19)).At(Anchor.Bottom, up: 2)).Outlined(3).Sized(88),
             Column(0, lb_Title = Heading(), lb_SubTitle = Body().Tinted(Theme.Gain), lb_Con = Body(size: 18)),
             (btnObj = PushButton(
                 Face.Yellow,

@@ -10,8 +10,8 @@ public sealed class SandbagCon : View
     // Where each trainee stands, from the room's centre. The room fills from the middle outwards.
     private static readonly Vec2[] Places =
     [
-        new(-118, FrontRow), new(58, BackRow), new(58, FrontRow), new(-108, BackRow),
-        new(-294, FrontRow), new(224, BackRow), new(234, FrontRow), new(-274, BackRow),
+        new(-122, FrontRow), new(58, BackRow), new(52, FrontRow), new(-108, BackRow),
+        new(-294, FrontRow), new(224, BackRow), new(226, FrontRow), new(-274, BackRow),
     ];
 
     public IReadOnlyList<SandbagObj> snObjList { get; private set; } = [];
@@ -44,7 +44,10 @@ public sealed class SandbagCon : View
 
     protected override IElement Layout()
     {
-        snObjList = [.. Places.Select((place, i) => Make(new SandbagObj(i)).FreeAt(place.X, place.Y).Scaled(place.Y == BackRow ? BackRowScale : 1))];
+        snObjList = [.. Places.Select(Station)];
         return Area([.. snObjList.OrderByDescending(sandbag => sandbag.Node.LocalPosition.Y)]);
     }
+
+    private static SandbagObj Station(Vec2 place, int number) =>
+        Make(new SandbagObj(number)).FreeAt(place.X, place.Y).Scaled(place.Y == BackRow ? BackRowScale : 1);
 }

@@ -18,7 +18,8 @@ public sealed partial class SandbagItem
         Column(2, lb_Title = Heading(size: 21), Row(4, [.. Enumerable.Range(0, Counts.Books).Select(PageChance)])),
         Area(
             (enBtn = PushButton(Face.Yellow, ClickItem, lb_EnBtn = Caption(size: 20), enchantPrice = PayItem.Make())).High(80),
-            purBtn = PushButton(Face.Blue, ClickPurchase, Caption(Texts.Common("purchase"), 20), purchasePrice = PayItem.Make()).High(80).Node,
+            purBtn = PushButton(Face.Blue, ClickPurchase, Caption(Texts.Common("purchase"), 20), purchasePrice = PayItem.Make())
+                .High(80).Node,
             lockBtn = Picture(48, "icon_lock").Node).Wide(168))).High(108);
 
     private Node PageChance(int kind) => Column(0, Picture(36, Currency.Page(kind)), weights[kind] = Body(size: 18).Centred());

@@ -46,7 +46,8 @@ public sealed class UI_SundoInDungeon : DungeonPanel
         Screens.ui_Sundo.PauseTime(true);
     }
 
-    protected override void Listenr(Node sender, string message) => isTimerOn |= message == Message.StartTime && StageType == en_Stage.SUNDO;
+    protected override void Listenr(Node sender, string message) =>
+        isTimerOn |= message == Message.StartTime && StageType == en_Stage.SUNDO;
 
     // The killing blow raises the saved level at once, so the reward is earned then, not only when the master has fallen.
     protected override void OnCreate() => Listen(Channel.Damage, (_, message) =>
@@ -59,7 +60,10 @@ public sealed class UI_SundoInDungeon : DungeonPanel
 
     protected override IElement Layout() => Frame(
         Backdrop("veil_sundo"),
-        Column(0, Figure(Texts.Get("sundo", "failreward"), 18).Tinted(Theme.Mist), Amount(Currency.RedBadge, lb_FailRed = Figure(size: 20))),
+        Column(
+            0,
+            Figure(Texts.Get("sundo", "failreward"), 18).Tinted(Theme.Mist),
+            Amount(Currency.RedBadge, lb_FailRed = Figure(size: 20))),
         Column(
             0,
             Figure(Texts.Get("sundo", "sucreward"), 18).Tinted(Theme.Mist),

@@ -21,7 +21,7 @@ public sealed partial class UI_BossTour
                 ModeKit.Amount(Currency.Ticket, lb_Ticket = Caption(size: 26), 36),
                 lb_Timer),
             (getButton = PushButton(Face.Grey, ClickGet, Texts.Common("get"))).Sized(128, 68),
-            (adButton = PushButton(Face.Grey, ClickAdsGet, Row(4, Picture(36, "icon_ad"), Caption("x" + AdMultiplier).Hugging(60)))).Sized(116, 68))
-            .Padded(new Edges(124, 0, 16, 0));
+            (adButton = PushButton(Face.Grey, ClickAdsGet, Row(4, Picture(36, "icon_ad"), Caption("x" + AdMultiplier).Hugging(60))))
+                .Sized(116, 68)).Padded(new Edges(124, 0, 16, 0));
     }
 }

@@ -59,7 +59,8 @@ public sealed partial class UI_DunBossTour : DungeonPanel
         After(BannerSeconds, () => OpenReward(action));
     }
 
-    protected override void Listenr(Node sender, string message) => isTimerOn |= message == Message.StartTime && StageType == en_Stage.BOSSTOUR;
+    protected override void Listenr(Node sender, string message) =>
+        isTimerOn |= message == Message.StartTime && StageType == en_Stage.BOSSTOUR;
 
     protected override string TimerText(double seconds) => seconds.ToString("F1", CultureInfo.InvariantCulture);
 
