@@ -16,7 +16,7 @@ public sealed class MemberTests
         });
         game.OpenScreen(screen);
         var member = game.Save.memberList[number];
-        var companions = game.Game.Node.InChildren<MemberObj>().Where(companion => companion.IsEnabled);
+        var companions = game.World.FindAll<MemberObj>();
         Assert.Empty(companions);
 
         game.Tap(Button);
