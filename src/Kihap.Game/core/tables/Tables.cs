@@ -1,11 +1,11 @@
-using System.Collections.Concurrent;
+using System.Text;
 
 namespace Kihap.Game;
 
 /// <summary>The shipped tables. They never change, so each is parsed once and shared by every world.</summary>
 public static class Tables
 {
-    private static readonly ConcurrentDictionary<string, Table?> Loaded = new();
+    private static readonly Resources Shipped = new(Path.Combine(AppContext.BaseDirectory, "assets"));
 
     public static Table Project => field ??= Require("data/projectdatas");
 
@@ -19,13 +19,7 @@ public static class Tables
     public static Table Language(string name) => Require("data/language/" + name);
 
     /// <summary>The table at a resource path, or null when there is none.</summary>
-    public static Table? Find(string path) => Loaded.GetOrAdd(path, Read);
+    public static Table? Find(string path) => Shipped.Exists(path + ".json") ? Require(path) : null;
 
-    private static Table Require(string path) => Find(path) ?? throw new FileNotFoundException($"The table {path} is missing.");
-
-    private static Table? Read(string path)
-    {
-        var file = Path.Combine(AppContext.BaseDirectory, "assets", path + ".json");
-        return File.Exists(file) ? Table.Parse(File.ReadAllText(file), path) : null;
-    }
+    private static Table Require(string path) => Shipped.Load(path + ".json", bytes => Table.Parse(Encoding.UTF8.GetString(bytes), path));
 }

@@ -8,7 +8,7 @@ public sealed class UI_Notice : Popup
     private const double FadeOut = 0.2;
 
     private Label lb_Title = null!;
-    private Plate spr = null!;
+    private Sprite spr = null!;
 
     protected override bool IsModal => false;
 
@@ -24,6 +24,6 @@ public sealed class UI_Notice : Popup
         this.Sequence().Then(spr.TweenColor(Color.Red, FadeIn)).Hold(Hold).Then(spr.TweenColor(Color.Clear, FadeOut)).OnComplete(CloseMe);
     }
 
-    protected override IElement Layout() =>
-        spr = Backing(Color.Clear, 24, lb_Title = Caption(size: 26, lines: 2)).Outlined().Padded((24, 0)).Sized(640, 88).At(Anchor.Centre, up: 14);
+    protected override IElement Layout() => spr = Area(lb_Title = Caption(size: 26, lines: 2))
+        .Add(new Sprite { SpriteName = "notice", Color = Color.Clear }).Padded((32, 0)).Sized(640, 88).At(Anchor.Centre, up: 14);
 }

@@ -1,0 +1,175 @@
+using System.Numerics;
+
+namespace Kihap.Game.Tests;
+
+public sealed class HudTests
+{
+    private static Table QuestTable => Tables.Project["quest"];
+
+    [Theory]
+    [InlineData("Options", nameof(UI_OptionPop))]
+    [InlineData("Missions", nameof(UI_Achive))]
+    [InlineData("Mail", nameof(UI_MailPop))]
+    [InlineData("Statistics", nameof(UI_StatPop))]
+    [InlineData("Tutorial", nameof(UI_Tutorial))]
+    [InlineData("Stage", nameof(UI_Stage))]
+    [InlineData("Ranking", nameof(UI_RankingPop))]
+    public void EachControlOpensItsPopupWhichBlocksTheHudUntilItIsClosed(string control, string popup)
+    {
+        using var game = GameDriver.Play();
+        game.Tap($"UI_Top/{control}");
+        game.WaitForAnswers();
+        Assert.False(game.TryTap(game.Find("UI_Top/Options")));
+
+        game.Tap($"{popup}/Close");
+        Assert.False(game.Find(popup).Get<Popup>().IsShown);
+        game.Tap("UI_Top/Options");
+    }
+
+    [Fact]
+    public void TheGaugeFillsByKillsAndTheBossButtonWaitsForIt()
+    {
+        using var game = GameDriver.Play(save =>
+        {
+            Saves.Mighty(save);
+            (save.stageData.challStage, save.stageData.clearStage, save.stageData.norKill) = (19, 19, 10);
+        });
+        Assert.Equal(["10/12"], game.TextsOf("BossGauge"));
+        Assert.False(game.TryTap(game.Find("GoToBoss")));
+
+        game.RunUntil(() => game.Kills == 4);
+        Assert.Equal(("READY", 12), (game.TextsOf("BossGauge").Single(), game.Save.stageData.norKill));
+        game.Tap("GoToBoss");
+        game.AnswerYes();
+        game.RunUntil(() => game.IsShown("UI_Top/Banner"));
+        Assert.Equal(["SUCCESS!"], game.TextsOf("UI_Top/Banner"));
+
+        game.UntilBackToNormal();
+        Assert.Equal(("0/14", 20), (game.TextsOf("BossGauge").Single(), game.Save.stageData.challStage));
+    }
+
+    [Fact]
+    public void ConfirmingTheExitAfterTheFightHasItsResultChangesNothing()
+    {
+        using var game = GameDriver.Play(save =>
+        {
+            Saves.Mighty(save);
+            save.stageData.norKill = 10;
+        });
+        game.Tap("GoToBoss");
+        game.AnswerYes();
+        game.RunUntil(() => game.IsShown("ExitClick"));
+        game.Tap("ExitClick");
+        game.UntilBackToNormal();
+
+        game.AnswerYes();
+        Assert.NotEqual(GAMESTATE.DARKTIMEOUT, game.Game.gameState);
+        Assert.Equal(1, game.Save.stageData.clearStage);
+        int kills = game.Kills;
+        game.RunUntil(() => game.Kills > kills + 1);
+    }
+
+    [Fact]
+    public void AQuestIsClaimedOnceWhenDoneAndTheNextBeginsFromItsOwnStart()
+    {
+        using var game = GameDriver.Play(save => save.reward.ticket = "1000000");
+        game.Tap("ClickGetQuest");
+        Assert.Equal(0, game.Save.etc.questLv);
+
+        game.OpenScreen("enchant");
+        for (int level = 1; level <= QuestTable[0][1].Int; level++)
+        {
+            game.Tap("ClickLvUp");
+        }
+
+        Assert.EndsWith($"({QuestTable[0][1].Int}/{QuestTable[0][1].Int})", game.TextsOf("ClickGetQuest").First());
+        game.Tap("ClickGetQuest");
+        game.TakeReward();
+        Assert.Equal((1, QuestTable[1][0].Text, QuestTable[0][2].Text), (game.Save.etc.questLv, game.Save.etc.questNm, game.Save.reward.gold));
+    }
+
+    [Fact]
+    public void TheLastQuestEndsTheChain()
+    {
+        var last = QuestTable[Counts.Quests - 1];
+        using var game = GameDriver.Play(save => (save.etc.questLv, save.etc.questNm, save.etc.questVal) = (Counts.Quests - 1, last[0].Text, last[1].Int));
+        game.Tap("ClickGetQuest");
+        game.TakeReward();
+        game.Restart();
+        game.Tap("ClickGetQuest");
+        Assert.Equal(["MAX", "MAX"], game.TextsOf("ClickGetQuest"));
+        Assert.Equal(("none", last[2].Text), (game.Save.etc.questNm, game.Save.reward.gold));
+    }
+
+    [Fact]
+    public void FreeGoldAndTheFreeDrawCostAnAdAndThenRestAQuarterOfAnHourAlsoOverARestart()
+    {
+        using var game = GameDriver.Play();
+        game.Tap("FreeGold");
+        game.AnswerYes();
+        game.WatchAd();
+        game.TakeReward();
+        game.Run(0.3);
+        Assert.InRange(int.Parse(game.TextsOf("Balance_gold").Single()), 10, 49);
+
+        game.Save.reward.isAdsRemove = true;
+        game.Tap("FreeDraw");
+        game.Restart(away: TimeSpan.FromMinutes(14));
+        Assert.Equal((5, 2), (game.Save.KvList.Sum(card => card.count), game.Save.Dic_StatInfo["adsnum"]));
+        Assert.False(game.TryTap(game.Find("FreeGold")) || game.TryTap(game.Find("FreeDraw")));
+        game.Run(62);
+        game.Tap("FreeGold");
+    }
+
+    [Fact]
+    public void ABuffRunsResumesAfterARestartAndEnds()
+    {
+        using var game = GameDriver.Play(save => save.reward.gold = BuffItem.Price);
+        var plain = BigInteger.Parse(game.Core.btStat.power);
+        game.OpenScreen("buff");
+        game.Tap("UI_Buff/ClickItem");
+        Assert.Equal(("0", $"{plain * 2}"), (game.Save.reward.gold, game.Core.btStat.power));
+
+        game.Restart(away: TimeSpan.FromMinutes(14));
+        Assert.Equal($"{plain * 2}", game.Core.btStat.power);
+        Assert.Single(game.FindAll(nameof(UI_BuffItem)));
+        game.OpenScreen("buff");
+        Assert.Equal([Texts.Common("active")], game.TextsOf("UI_Buff/ClickItem"));
+
+        game.Run(60);
+        Assert.Equal($"{plain}", game.Core.btStat.power);
+        Assert.False(game.IsShown(nameof(UI_BuffItem)));
+        Assert.Contains(Texts.Common("purchase"), game.TextsOf("UI_Buff/ClickItem"));
+    }
+
+    [Fact]
+    public void StageSelectGoesOnlyWhereThePlayerHasBeenAndRestartsTheGauge()
+    {
+        using var game = GameDriver.Play(save => (save.stageData.challStage, save.stageData.clearStage, save.stageData.norKill) = (37, 37, 5));
+        game.Tap("UI_Top/Stage");
+        Assert.All([game.Find("PageRight"), game.Find("GoToStage", 7), game.Find("GoToStage", 8)], closed => Assert.False(game.TryTap(closed)));
+
+        game.Tap("PageLeft");
+        game.Tap("GoToStage", 9);
+        game.AnswerYes();
+        Assert.Equal((29, "0/14", false), (game.Save.stageData.challStage, game.TextsOf("BossGauge").Single(), game.UI.ui_03.IsDimmed));
+        game.WaitForCurtain();
+        game.UntilFight();
+    }
+
+    [Fact]
+    public void StatisticsTruncateBattleBonusesButNotRewardBonuses()
+    {
+        using var game = GameDriver.Play(save =>
+        {
+            save.roomList.ForEach(room => room.curVal = "0");
+            save.Dic_Club_0.Values.ToList().ForEach(group => group[0].isPurchsed = false);
+            save.KvList[0].stVal = "0";
+            save.Grant(STAT.POWER, "250");
+            save.Grant(STAT.FOODUP, "250", room: 1);
+        });
+        game.Tap("UI_Top/Statistics");
+        Assert.EndsWith("(+2%)", game.TextsOf("UI_StatPop/growth").Single().Split('\n')[0]);
+        Assert.EndsWith(": 2.5%", game.TextsOf("UI_StatPop/reward").Single().Split('\n')[0]);
+    }
+}
