@@ -1,7 +1,7 @@
 namespace Kihap.Game;
 
 /// <summary>The dragon. Once its skill starts it keeps breathing at the hero's target until she walks on.</summary>
-public sealed class DragonObj() : MemberObj(0)
+public sealed class DragonObj() : MemberObj(Members.Dragon)
 {
     private int attackCounter;
 

@@ -15,15 +15,10 @@ public abstract class MemberObj(int index) : Obj
     protected PlayerObj plObj => field ??= Node.InParents<PlayerObj>()!;
 
     /// <summary>Which of its three forms it has grown into.</summary>
-    public int GetNumber() => Record.gradeLv switch
-    {
-        < 5 => 0,
-        < 10 => 1,
-        _ => 2,
-    };
+    public int GetNumber() => Members.Look(Record);
 
     /// <summary>The length of a burst in this form: 3, 6 or 12.</summary>
-    public int GetChangeableVal() => 3 << GetNumber();
+    public int GetChangeableVal() => Members.Breaths(Record);
 
     public virtual void Open()
     {

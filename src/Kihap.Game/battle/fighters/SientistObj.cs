@@ -1,10 +1,8 @@
 namespace Kihap.Game;
 
 /// <summary>The scientist. Her skill raises the hero's critical chance for a while.</summary>
-public sealed class SientistObj(Node effObj) : MemberObj(1)
+public sealed class SientistObj(Node effObj) : MemberObj(Members.Scientist)
 {
-    private const int SecondsPerGrade = 10;
-
     private double secondsLeft;
 
     /// <summary>What her buff adds to the critical chance, in percent.</summary>
@@ -38,7 +36,7 @@ public sealed class SientistObj(Node effObj) : MemberObj(1)
 
     protected override void StartSkill()
     {
-        var seconds = SecondsPerGrade * (Record.gradeLv + 1);
+        var seconds = Members.BoostSeconds(Record);
         secondsLeft = seconds;
         effObj.Active = plObj.isStActive = true;
         sk.Play("atk_0", loop: false);
