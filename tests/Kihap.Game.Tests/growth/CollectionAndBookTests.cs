@@ -13,7 +13,7 @@ public sealed class CollectionAndBookTests
         game.OpenScreen("collection");
         string BonusOf(STAT stat) => game.TextsOf(nameof(ColItem), game.Save.colList.FindIndex(entry => entry.stat == stat)).Last();
 
-        Assert.Equal($"LV.50 {Texts.At("collection", "name", 0)} (MAX LV.50)", game.TextsOf(nameof(ColItem)).First());
+        Assert.Equal($"LV.50 {Texts.At("collection", "name", 0)} (MAX\u00a0LV.50)", game.TextsOf(nameof(ColItem)).First());
         Assert.Equal("Power +12.5%", BonusOf(STAT.POWER));
         Assert.EndsWith(" +1250", BonusOf(STAT.MOVESPEED));
         Assert.EndsWith(" -12.5%", BonusOf(STAT.ENEMYHPDOWN));

@@ -56,10 +56,14 @@ public sealed class GrowthViews : IShotSet
             (entry.lv, entry.curVal) = (ColItem.MaxLevel, $"{row[2].Int + row[3].Int * (ColItem.MaxLevel - 1)}");
         }
 
-        foreach (var member in save.memberList)
+        const int enchants = (UI_MemberCon.TopGrade + 1) * UI_MemberCon.StepsPerGrade;
+        var table = Tables.Project["startdata"]["member"];
+        foreach (var (number, member) in save.memberList.Index())
         {
             (member.gradeLv, member.per) = (UI_MemberCon.TopGrade, UI_MemberCon.StepsPerGrade);
-            (member.val, member.bonusPer, member.stVal) = ("3010000", "350000", "150000");
+            member.val = Lib.PlusBiginteger(member.val, $"{enchants * table["plusval"][number].Int}");
+            member.bonusPer = $"{enchants * table["bonus"].Average(bonus => bonus.Int):0}";
+            member.stVal = $"{enchants * table["stat"][number][8].Int}";
         }
 
         save.bookList.ForEach(book => book.count = 99999);

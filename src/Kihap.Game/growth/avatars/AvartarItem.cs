@@ -41,6 +41,7 @@ public sealed partial class AvartarItem : UI_Item
         Wallet.PayReward(Currency.Gold, Price);
         Avatar.isOpen = true;
         UpdateData();
+        Sparkle.On(avIcon);
         ui_Avartar.ReSetUII();
     }
 

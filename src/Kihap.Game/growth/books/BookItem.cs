@@ -27,6 +27,7 @@ public sealed partial class BookItem : UI_Item
         Save.PieceList[myNum] -= Book.upgradeCount;
         Book.count++;
         SetUI();
+        Sparkle.On(icon);
         Core.UpdateAchive("bookmake", 1);
         Core.UpdateExStat("booknumber", 1);
         Play("book_trans");

@@ -39,6 +39,7 @@ public sealed partial class ClubLeftItem : View
         }
 
         Open(Item);
+        Sparkle.On(icon);
         Send(Channel.Club, Item.Id);
     }
 

@@ -39,7 +39,9 @@ public sealed partial class ColItem : UI_Item
     {
         icon.SpriteName = $"collect_{myNum}";
         icon.Color = Entry.isOpen ? Color.White : Color.Black;
-        lb_Title.Text = $"LV.{Entry.lv} {Texts.At("collection", "name", myNum)} (MAX LV.{MaxLevel})";
+
+        // The cap wraps as one word.
+        lb_Title.Text = $"LV.{Entry.lv} {Texts.At("collection", "name", myNum)} (MAX\u00a0LV.{MaxLevel})";
         lb_con.Text = StatLine(myNum);
         lb_con.Color = Entry.isOpen ? Theme.Gain : Theme.Muted;
     }

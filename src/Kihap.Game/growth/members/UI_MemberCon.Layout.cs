@@ -26,7 +26,7 @@ public sealed partial class UI_MemberCon
     private Plate Looks() => Backing(
         Theme.Dusk,
         16,
-        Picture(260, "glint_rays").Tinted(Theme.Mist.WithAlpha(0.3)),
+        DrawKit.Rays(Theme.Mist.WithAlpha(0.3), 1),
         Row(
             0,
             Column(0, icon_0 = Picture(184), lb_IconGrade_0 = Grade(32)).Wide(184),

@@ -40,6 +40,7 @@ public sealed partial class UI_MemberCon : View
             Play(step.Sound);
             Wallet.PayReward(step.Kind, step.Price);
             step.Take();
+            Sparkle.On(icon_0);
         }
 
         WriteUI();
