@@ -86,5 +86,6 @@ public sealed class ClubTests
         Assert.Equal(items, Shown(game.Find(nameof(UI_RoomDisplay)).InChildren<UI_RoomDisplayBtm>().Single()));
     }
 
-    private static IEnumerable<string> Shown(UI_RoomDisplayBtm room) => room.Slots.Where(slot => slot.IsEnabled).Select(slot => slot.SpriteName);
+    private static IEnumerable<string> Shown(UI_RoomDisplayBtm room) =>
+        room.Slots.Where(slot => slot.IsEnabled).Select(slot => slot.SpriteName);
 }

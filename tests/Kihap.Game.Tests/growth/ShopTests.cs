@@ -18,7 +18,8 @@ public sealed class ShopTests
         foreach (var (button, cell) in cells.Index())
         {
             var goods = ShopGood.List(table["sprite"][cell].Texts.Skip(2), table["val"][cell].Texts);
-            Assert.Equal(goods.Select(good => Lib.MakeCommaWithFigure(good.Amount)), game.TextsOf(nameof(GoldItem), cell).Skip(1).Take(goods.Length));
+            var shown = game.TextsOf(nameof(GoldItem), cell).Skip(1).Take(goods.Length);
+            Assert.Equal(goods.Select(good => Lib.MakeCommaWithFigure(good.Amount)), shown);
             AssertPurchasePays(game, game.Find(GoldButton, button), goods, listed: goods.Length);
         }
 
@@ -47,7 +48,7 @@ public sealed class ShopTests
     [InlineData(2, 5, true, true, "0/1 0/1 0/1 3/3 3/3")]
     [InlineData(3, 1, false, false, "1/1 1/1 1/1 2/3 3/3")]
     [InlineData(4, 1, false, false, "1/1 1/1 1/1 3/3 2/3")]
-    public void EachPackageGrantsItsGoodsAndClosesItsRivals(int package, int firstPaid, bool removesAds, bool makesBuffsEndless, string left)
+    public void EachPackageGrantsItsGoodsAndClosesItsRivals(int package, int firstPaid, bool removesAds, bool endlessBuffs, string left)
     {
         using var game = GameDriver.Play();
         var table = Tables.Project["store"]["pakage"];
@@ -56,7 +57,7 @@ public sealed class ShopTests
 
         AssertPurchasePays(game, game.Find(PackageButton, package), entries[firstPaid..], listed: entries.Length - (package == 0 ? 0 : 1));
         Assert.Equal(game.Save.bookList.Sum(book => book.count), game.Save.Dic_StatInfo["booknumber"]);
-        Assert.Equal(makesBuffsEndless, game.Save.tutoList[TutorialStep.BuyBuff].IsReady);
+        Assert.Equal(endlessBuffs, game.Save.tutoList[TutorialStep.BuyBuff].IsReady);
         AssertOwned();
 
         game.AssertStatsSurviveRestart();
@@ -65,9 +66,9 @@ public sealed class ShopTests
 
         void AssertOwned()
         {
-            Assert.Equal((removesAds, makesBuffsEndless), (game.Save.reward.isAdsRemove, game.Save.reward.isBuffPurchased));
-            Assert.All([game.Core.isPowerUp, game.Core.isTicketUp, game.Core.isMoveUp], isOn => Assert.Equal(makesBuffsEndless, isOn));
-            Assert.Equal(makesBuffsEndless ? 3 : 0, game.FindAll(nameof(UI_BuffItem)).Count());
+            Assert.Equal((removesAds, endlessBuffs), (game.Save.reward.isAdsRemove, game.Save.reward.isBuffPurchased));
+            Assert.All([game.Core.isPowerUp, game.Core.isTicketUp, game.Core.isMoveUp], isOn => Assert.Equal(endlessBuffs, isOn));
+            Assert.Equal(endlessBuffs ? 3 : 0, game.FindAll(nameof(UI_BuffItem)).Count());
             foreach (var (row, count) in left.Split(' ').Index())
             {
                 Assert.Equal(count, game.TextsOf(PackageButton, row).Last());
@@ -142,7 +143,8 @@ public sealed class ShopTests
         Assert.Equal(expected, Holdings(game));
     }
 
-    private static Dictionary<string, int> Holdings(GameDriver game) => Currencies.Select(kind => (kind, int.Parse(game.Core.Balance(kind)!)))
+    private static Dictionary<string, int> Holdings(GameDriver game) => Currencies
+        .Select(kind => (kind, int.Parse(game.Core.Balance(kind)!)))
         .Concat(game.Save.PieceList.Select((pages, kind) => (Currency.Page(kind), pages)))
         .Concat(game.Save.bookList.Select((book, kind) => ($"book_{kind}", book.count)))
         .ToDictionary();

@@ -3,7 +3,8 @@ namespace Kihap.Tools;
 /// <summary>Collections, books, members, outfits, the club rooms and the shops: for a new player, and with everything at its top.</summary>
 public sealed class GrowthViews : IShotSet
 {
-    private static readonly string[] Screens = ["collection", "book", "blackdragon", "scientist", "avartar", "club_0", "club_1", "gold", "pakage"];
+    private static readonly string[] Screens =
+        ["collection", "book", "blackdragon", "scientist", "avartar", "club_0", "club_1", "gold", "pakage"];
 
     public IEnumerable<Shot> Shots(Resources resources) =>
     [

@@ -20,13 +20,14 @@ public sealed partial class UI_MemberCon
 
     private static Label Grade(double size) => Caption(size: size).Tinted(Theme.Yellow);
 
-    protected override IElement Layout() => Column(8, Row(12, Looks().Wide(352), Description()).Growing(), Progress()).Padded(new Edges(0, 0, 6, 0));
+    protected override IElement Layout() =>
+        Column(8, Row(12, Looks().Wide(352), Description()).Growing(), Progress()).Padded(new Edges(0, 0, 6, 0));
 
     // Without the next look, the row centres the present one.
     private Plate Looks() => Backing(
         Theme.Dusk,
         16,
-        DrawKit.Rays(Theme.Mist.WithAlpha(0.3), 1),
+        Area(Area(DrawKit.Rays(Theme.Mist.WithAlpha(0.3), 0.9)).Clipped()).Padded(OutlineWidth),
         Row(
             0,
             Column(0, icon_0 = Picture(184), lb_IconGrade_0 = Grade(32)).Wide(184),

@@ -12,7 +12,8 @@ public sealed partial class GoldItem
     private Label lb_Meter = null!;
 
     protected override IElement Layout() =>
-        Tile(Column(4, lb_Title = Heading(size: 21).Centred(), titleSpr = Picture(104), offer = Offer(), meter = Meter())).Padded(8).High(280);
+        Tile(Column(4, lb_Title = Heading(size: 21).Centred(), titleSpr = Picture(104), offer = Offer(), meter = Meter()))
+            .Padded(8).High(280);
 
     private Node Offer()
     {

@@ -26,7 +26,8 @@ public sealed partial class PackageItem : UI_Item
         _ => 0,
     };
 
-    private ShopGood[] Contents => [.. Entries.Skip(1).Select((good, i) => i < EndlessCount ? good with { Amount = RewardItem.Endless } : good)];
+    private ShopGood[] Contents =>
+        [.. Entries.Skip(1).Select((good, i) => i < EndlessCount ? good with { Amount = RewardItem.Endless } : good)];
 
     public override void SetUI()
     {
