@@ -16,7 +16,7 @@ public sealed class Painter : IDisposable
     private Affine toDevice;
     private Rect visualClip;
     private Rect clip;
-    private SKPath? mask;
+    private double pieShare = 1;
     private double alpha;
     private bool isLit;
 
@@ -45,7 +45,15 @@ public sealed class Painter : IDisposable
 
         // Half of the clear margin is left out, so that no neighbour in the atlas is ever sampled.
         var whole = new Rect(0, 0, area.Width, area.Height).Inflate(-0.5);
-        batch.Add(State(raster, flash), matrix, whole, Affine.Translate(area.Left, area.Top).Apply(whole), Shaded(tint));
+        var source = Affine.Translate(area.Left, area.Top).Apply(whole);
+        if (pieShare < 1)
+        {
+            batch.AddPie(State(raster, flash), matrix * Affine.Translate(-area.Left, -area.Top), source, pieShare, Shaded(tint));
+        }
+        else
+        {
+            batch.Add(State(raster, flash), matrix, whole, source, Shaded(tint));
+        }
     }
 
     /// <summary>Stretches the middle of a picture to fill <paramref name="area"/>; its borders keep their size.</summary>
@@ -91,17 +99,10 @@ public sealed class Painter : IDisposable
     /// <summary>Limits drawing to the upright box around <paramref name="area"/> until <see cref="Unmask"/>.</summary>
     public void Mask(Rect area) => clip = clip.Intersect(toDevice.Apply(area));
 
-    /// <summary>Limits drawing to a share of the full turn, clockwise from the top, until <see cref="Unmask"/>.</summary>
-    public void MaskPie(double radius, double share)
-    {
-        using var outline = new SKPathBuilder();
-        outline.MoveTo(0, 0);
-        outline.ArcTo(Rect.Around(default, Vec2.One * 2 * radius).ToSkia(), 90, (float)(-360 * share), false);
-        mask = outline.Detach();
-        mask.Transform(toDevice.ToSkia());
-    }
+    /// <summary>Limits whole pictures to a share of the full turn, clockwise from the top, until <see cref="Unmask"/>.</summary>
+    public void MaskPie(double share) => pieShare = share;
 
-    public void Unmask() => (clip, mask) = (visualClip, null);
+    public void Unmask() => (clip, pieShare) = (visualClip, 1);
 
     public void Dispose()
     {
@@ -140,7 +141,7 @@ public sealed class Painter : IDisposable
         DrawSliced(shape, shape.Border, area, color, hollow: strokeWidth > 0);
     }
 
-    private QuadState State(Raster raster, Color flash) => new(raster.Texture, clip, mask, (flash.A > 0 ? flash : isLit ? HoverLight : default).ToSkia());
+    private QuadState State(Raster raster, Color flash) => new(raster.Texture, clip, (flash.A > 0 ? flash : isLit ? HoverLight : default).ToSkia());
 
     private SKColor Shaded(Color tint) => tint.WithAlpha(tint.A * alpha).ToSkia();
 }

@@ -5,9 +5,9 @@ using SkiaSharp;
 namespace Kihap.Engine;
 
 /// <summary>What a run of quads has in common. Any change of it costs a draw call.</summary>
-/// <param name="Clip">In device pixels, as is the mask.</param>
+/// <param name="Clip">In device pixels.</param>
 /// <param name="Flash">Covers the quads with this colour as far as its alpha says.</param>
-internal readonly record struct QuadState(Texture Texture, Rect Clip, SKPath? Mask, SKColor Flash);
+internal readonly record struct QuadState(Texture Texture, Rect Clip, SKColor Flash);
 
 /// <summary>
 /// Gathers a frame's textured quads and draws them in as few calls as their order allows.
@@ -26,28 +26,34 @@ internal sealed class QuadBatch : IDisposable
     private readonly Dictionary<SKColor, SKColorFilter> filters = [];
     private readonly SKPaint paint = new();
 
-    /// <summary>Adds the box <paramref name="local"/>, placed by <paramref name="toDevice"/>, showing <paramref name="source"/> of the texture.</summary>
+    /// <summary>Adds the box <paramref name="local"/>, placed by <paramref name="toDevice"/>, showing <paramref name="source"/>.</summary>
     public void Add(in QuadState state, in Affine toDevice, Rect local, Rect source, SKColor tint)
     {
-        var bounds = toDevice.Apply(local);
-        if (local.IsEmpty || !bounds.Overlaps(state.Clip))
+        if (!local.IsEmpty && BeginQuad(state, toDevice.Apply(local)))
         {
-            return;
+            AddCorner(toDevice.Apply(new Vec2(local.MinX, local.MinY)), new(source.MinX, source.MinY), tint);
+            AddCorner(toDevice.Apply(new Vec2(local.MaxX, local.MinY)), new(source.MaxX, source.MinY), tint);
+            AddCorner(toDevice.Apply(new Vec2(local.MinX, local.MaxY)), new(source.MinX, source.MaxY), tint);
+            AddCorner(toDevice.Apply(new Vec2(local.MaxX, local.MaxY)), new(source.MaxX, source.MaxY), tint);
+        }
+    }
+
+    /// <summary>Adds a share of the box <paramref name="source"/> of the texture, clockwise from the top, an eighth at a time.</summary>
+    public void AddPie(in QuadState state, in Affine texelsToDevice, Rect source, double share, SKColor tint)
+    {
+        Vec2 Rim(double turns)
+        {
+            var (x, y) = Math.SinCos(Math.Tau * turns);
+            return source.Centre + new Vec2(x * source.Width, -y * source.Height) / (2 * Math.Max(Math.Abs(x), Math.Abs(y)));
         }
 
-        if (runs.Count == 0 || !CanJoin(runs[^1], state, bounds))
+        for (double from = 0; from < share && BeginQuad(state, texelsToDevice.Apply(source)); from += 0.125)
         {
-            runs.Add((state, colours.Count / 4, 0));
-        }
-
-        CollectionsMarshal.AsSpan(runs)[^1].Count++;
-        for (int corner = 0; corner < 4; corner++)
-        {
-            var (right, lower) = (corner % 2 == 1, corner >= 2);
-            var position = toDevice.Apply(new Vec2(right ? local.MaxX : local.MinX, lower ? local.MaxY : local.MinY));
-            positions.Add(new((float)position.X, (float)position.Y));
-            texels.Add(new((float)(right ? source.MaxX : source.MinX), (float)(lower ? source.MaxY : source.MinY)));
-            colours.Add(tint);
+            var end = Rim(Math.Min(share, from + 0.125));
+            foreach (var texel in (ReadOnlySpan<Vec2>)[source.Centre, Rim(from), end, end])
+            {
+                AddCorner(texelsToDevice.Apply(texel), texel, tint);
+            }
         }
     }
 
@@ -57,11 +63,6 @@ internal sealed class QuadBatch : IDisposable
         {
             canvas.Save();
             canvas.ClipRect(state.Clip.ToSkia());
-            if (state.Mask != null)
-            {
-                canvas.ClipPath(state.Mask, antialias: true);
-            }
-
             paint.Shader = state.Texture.Shader;
             paint.ColorFilter = state.Flash.Alpha == 0 ? null : Filter(state.Flash);
             using var vertices = Vertices(first * 4, count);
@@ -70,7 +71,6 @@ internal sealed class QuadBatch : IDisposable
         }
 
         paint.Shader = null;
-        runs.ForEach(static run => run.State.Mask?.Dispose());
         runs.Clear();
         positions.Clear();
         texels.Clear();
@@ -85,8 +85,32 @@ internal sealed class QuadBatch : IDisposable
 
     // A quad that neither clip cuts does not care which of them is in force.
     private static bool CanJoin(in (QuadState State, int First, int Count) run, in QuadState state, Rect bounds) =>
-        run.Count < MostQuads && run.State.Texture == state.Texture && run.State.Mask == state.Mask && run.State.Flash == state.Flash
+        run.Count < MostQuads && run.State.Texture == state.Texture && run.State.Flash == state.Flash
         && bounds.Intersect(run.State.Clip) == bounds.Intersect(state.Clip);
+
+    /// <returns>False when the quad is out of view; otherwise its four corners must follow.</returns>
+    private bool BeginQuad(in QuadState state, Rect bounds)
+    {
+        if (!bounds.Overlaps(state.Clip))
+        {
+            return false;
+        }
+
+        if (runs.Count == 0 || !CanJoin(runs[^1], state, bounds))
+        {
+            runs.Add((state, colours.Count / 4, 0));
+        }
+
+        CollectionsMarshal.AsSpan(runs)[^1].Count++;
+        return true;
+    }
+
+    private void AddCorner(Vec2 position, Vec2 texel, SKColor tint)
+    {
+        positions.Add(new((float)position.X, (float)position.Y));
+        texels.Add(new((float)texel.X, (float)texel.Y));
+        colours.Add(tint);
+    }
 
     // Skia takes whole arrays, so runs are padded with empty quads to a few sizes whose arrays are kept.
     private SKVertices Vertices(int start, int quads)

@@ -66,7 +66,7 @@ public sealed class Sprite : Visual
             Mask(painter, area);
         }
 
-        if (art.Slice is { } borders)
+        if (art.Slice is { } borders && Fill != FillKind.Clockwise)
         {
             painter.DrawSliced(art, borders, area, Color);
         }
@@ -98,7 +98,7 @@ public sealed class Sprite : Visual
         double amount = Math.Min(1, FillAmount);
         if (Fill == FillKind.Clockwise && amount < 1)
         {
-            painter.MaskPie(area.Size.Length, amount);
+            painter.MaskPie(amount);
         }
         else
         {

@@ -6,7 +6,7 @@ public static class ObjectTemplates
     private const double TapSeconds = 0.5;
 
     /// <summary>Small enough for both to stand behind the hero and under the buff bar.</summary>
-    private const double CompanionScale = 0.72;
+    private const double CompanionScale = 0.8;
 
     public static void Define(World world)
     {
@@ -49,8 +49,8 @@ public static class ObjectTemplates
         var dragon = Rigged("dragon").Add<DragonObj>();
         return Fighter("hero", PlayerObj.Tag, reach: 0.75).Ordered(Battlefield.HeroOrder)
             .Holding(
-                dragon.FreeAt(-1.14, 0.16).Scaled(CompanionScale).Ordered(Battlefield.CompanionOrder).Hidden(),
-                scientist.FreeAt(-0.7, -0.08).Scaled(CompanionScale).Ordered(Battlefield.CompanionOrder).Hidden(),
+                dragon.FreeAt(-1.27, 0.3).Scaled(CompanionScale).Ordered(Battlefield.CompanionOrder).Hidden(),
+                scientist.FreeAt(-0.8, -0.08).Scaled(CompanionScale).Ordered(Battlefield.CompanionOrder).Hidden(),
                 aura)
             .Add(new PlayerObj(dragon, scientist, aura)).Node;
     }
@@ -64,8 +64,8 @@ public static class ObjectTemplates
 
     private static Node DamageNumber()
     {
-        var amount = Caption(size: 27).Wide(160);
-        var heading = Caption(size: 15).Wide(160).FreeAt(0, 0.115);
+        var amount = Caption(size: 30).Wide(180);
+        var heading = Caption(size: 17).Wide(180).FreeAt(0, 0.13);
         return new Node().Holding(heading, amount).Add(new DmgFont(amount, heading)).Node;
     }
 

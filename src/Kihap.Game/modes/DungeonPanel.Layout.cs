@@ -17,8 +17,8 @@ public abstract partial class DungeonPanel
     /// <summary>The two cards in the top corners, the countdown between them, and the hero's HP under her feet.</summary>
     protected Node Frame(IElement scenery, IElement left, IElement right, double rightWidth = CardWidth)
     {
-        var centre = (new Vec2(Screen.Width / 2, (Bands.Field.Top + Bands.Field.Bottom) / 2) - Layers.HeroFeet) / Layers.FieldPixelsPerUnit;
-        backObj = Area(scenery).Named("Veil").Sized(Screen.Width, Bands.Field.Height).FreeAt(centre.X, -centre.Y).Hidden();
+        backObj = Area(scenery).Named("Veil").Sized(Screen.Width, Bands.Field.Height)
+            .FreeAt(Layers.FieldCentre.X, Layers.FieldCentre.Y).AtScreenScale().Hidden();
         return Area(
             Card(Column(4, lb_Title = Caption(size: 20).Tinted(Theme.Yellow), left), CardWidth).At(Anchor.TopLeft, 8, -8),
             Card(right, rightWidth).At(Anchor.TopRight, -8, -8),

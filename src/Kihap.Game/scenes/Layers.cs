@@ -9,19 +9,31 @@ public static class Layers
     /// <summary>Screens and pop-ups. Local positions are pixels, with the origin in the middle of the screen.</summary>
     public const int Interface = 1;
 
-    /// <summary>Effects over everything. Units as on the field, the origin in the middle of the screen.</summary>
+    /// <summary>Effects over everything. Positions are world units, with the origin in the middle of the screen.</summary>
     public const int Top = 2;
 
-    public const double FieldPixelsPerUnit = 180;
+    public const double ArtPixelsPerUnit = 180;
+
+    /// <summary>The field shows its art a little small, so that a boss stands clear of the HUD.</summary>
+    public const double FieldPixelsPerUnit = 160;
+
     public const double InterfacePixelsPerUnit = 640;
 
-    public static readonly Vec2 HeroFeet = new(280, 540);
+    public static readonly Vec2 HeroFeet = new(300, 540);
+
+    /// <summary>The middle of the battlefield, in its own units.</summary>
+    public static readonly Vec2 FieldCentre =
+        new Vec2(Screen.Width / 2 - HeroFeet.X, HeroFeet.Y - (Bands.Field.Top + Bands.Field.Bottom) / 2) / FieldPixelsPerUnit;
+
+    /// <summary>Makes an art pixel of something on the field a pixel of the screen, for what has to fill the field exactly.</summary>
+    public static T AtScreenScale<T>(this T element)
+        where T : IElement => element.Scaled(ArtPixelsPerUnit / FieldPixelsPerUnit);
 
     public static Camera FieldCamera() => new Node("FieldCamera").Add(new Camera
     {
         Layer = Field,
         PixelsPerUnit = FieldPixelsPerUnit,
-        ArtUnit = 1 / FieldPixelsPerUnit,
+        ArtUnit = 1 / ArtPixelsPerUnit,
         Origin = HeroFeet,
         Viewport = new(0, Bands.Field.Top, Screen.Width, Bands.Field.Bottom),
     });
@@ -30,8 +42,8 @@ public static class Layers
     public static Camera TopCamera() => new Node("TopCamera") { Layer = Top }.Add(new Camera
     {
         Layer = Top,
-        PixelsPerUnit = FieldPixelsPerUnit,
-        ArtUnit = 1 / FieldPixelsPerUnit,
+        PixelsPerUnit = ArtPixelsPerUnit,
+        ArtUnit = 1 / ArtPixelsPerUnit,
     });
 
     /// <summary>The interface of a scene, with its camera: a box the size of the screen.</summary>

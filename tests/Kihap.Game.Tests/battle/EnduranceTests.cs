@@ -37,7 +37,7 @@ public sealed class EnduranceTests
 
         game.UntilFight();
 
-        Assert.Equal(2, (game.World.Time - start) * game.Core.btStat.moveSpeed, 0.1);
+        Assert.Equal(2, (game.World.Time - start) * game.Core.btStat.moveSpeed, 0.2);
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class EnduranceTests
         game.RunUntil(() => game.Game.gameState == GAMESTATE.MOVETOTARGET);
         var before = game.Enemy.Node.ScreenBox.MinX;
         game.Step();
-        Assert.Equal(3 * game.Core.btStat.moveSpeed, before - game.Enemy.Node.ScreenBox.MinX, 1e-3);
+        Assert.Equal(Layers.FieldPixelsPerUnit / 60 * game.Core.btStat.moveSpeed, before - game.Enemy.Node.ScreenBox.MinX, 1e-3);
     }
 
     [Fact]

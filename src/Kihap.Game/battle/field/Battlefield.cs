@@ -17,15 +17,12 @@ public static class Battlefield
     private const double TileWidth = TilePixels / Layers.FieldPixelsPerUnit;
     private const double SkyPace = 0.35;
 
-    /// <summary>Just out of view, and two seconds' walk from striking distance.</summary>
-    private const double EnemyStart = 3;
+    /// <summary>Just out of view, and about two seconds' walk from striking distance.</summary>
+    private const double EnemyStart = 3.15;
 
     private const double BossStart = 1.45;
 
-    private static readonly Vec2 Centre =
-        new Vec2(Screen.Width / 2 - Layers.HeroFeet.X, Layers.HeroFeet.Y - Bands.Field.Top - Bands.Field.Height / 2)
-        / Layers.FieldPixelsPerUnit;
-
+    private static readonly Vec2 Centre = Layers.FieldCentre;
     private static readonly double LeftEdge = -Layers.HeroFeet.X / Layers.FieldPixelsPerUnit;
 
     /// <summary>Builds the field around a director that already has its panels.</summary>
@@ -58,7 +55,7 @@ public static class Battlefield
             stage.monStartPos,
             stage.bossPos,
             director.planeTr,
-            stage.readyFight.FreeAt(Centre.X, Centre.Y - 0.2).Ordered(IntroOrder).Hidden());
+            stage.readyFight.FreeAt(Centre.X, Centre.Y - 0.2).AtScreenScale().Ordered(IntroOrder).Hidden());
     }
 
     private static Mover Layer(string picture, double pace) =>
@@ -69,7 +66,8 @@ public static class Battlefield
         var tile = new Node("tile").FreeAt(LeftEdge + TileWidth * (index + 0.25), Centre.Y);
 
         // The tiles overlap by a hair, or a seam would shimmer between them.
-        tile.Add(new Sprite { SpriteName = picture, Fit = SpriteFit.Stretch }).Sized(TilePixels + 2, Bands.Field.Height);
+        tile.AddChild(new Node()).Add(new Sprite { SpriteName = picture, Fit = SpriteFit.Stretch })
+            .Sized(TilePixels + 2, Bands.Field.Height).AtScreenScale();
         return tile.Add(new TeleportBg(tile.Add(new Trigger { Size = new(TileWidth, 1) }))).Node;
     }
 

@@ -9,7 +9,7 @@ public sealed class Mover(double pace) : GameComponent
 
     public bool isMove { get; private set; }
 
-    public IEnumerable<Sprite> Tiles => Node.Children.Take(2).Select(tile => tile.Get<Sprite>());
+    public IEnumerable<Sprite> Tiles => Node.Children.Take(2).Select(tile => tile.Children[0].Get<Sprite>());
 
     public void Show(string picture)
     {
@@ -31,7 +31,7 @@ public sealed class Mover(double pace) : GameComponent
 
     protected override void OnCreate()
     {
-        laidOut = [.. Tiles.Select(tile => tile.Node).Append(Node).Select(node => (node, node.LocalPosition))];
+        laidOut = [.. Node.Children.Take(2).Append(Node).Select(node => (node, node.LocalPosition))];
         Listen(Channel.Game, Listner);
     }
 

@@ -65,7 +65,7 @@ public sealed partial class UI_Top
             exitObj = InStrip(Row(0, Spacer(), StripButton(Face.Blue, ExitClick, Control.Exit))).Hidden(),
             energyCon = Make<UI_EnergyCon>().Sized(320, 48).At(Anchor.Top, up: -92),
             norObj = Area(LeftButtons(), RightButtons(), QuestPanel()),
-            ui_Coolcon = Make<UI_CoolTimeCon>().Sized(StripWidth, UI_BuffItem.Side).At(Anchor.TopLeft, 8, -236),
+            ui_Coolcon = Make<UI_CoolTimeCon>().Sized(StripWidth, UI_BuffItem.Side).At(Anchor.TopLeft, 8, -224),
             failObj = Banner().Hidden()).In(Bands.Field),
         Balances().In(Bands.Balances));
 
@@ -148,7 +148,7 @@ public sealed partial class UI_Top
                     Picture(26, Currency.Gold),
                     lb_QuestReward = Figure(size: 18).Hugging(80).Tinted(Theme.Yellow),
                     Area(Track(18, questBar = Bar(Theme.Green))).Padded(new Edges(4, 0, 0, 0))))).Padded((12, 4))),
-        ClickGetQuest).Sized(280, 68).At(Anchor.TopLeft, 8, -156);
+        ClickGetQuest).Sized(300, 64).At(Anchor.TopLeft, 8, -154);
 
     private Node Banner() => Area(
         resultRibbon = Picture(0),
