@@ -34,7 +34,7 @@ public sealed class UI_Lock : Popup
     {
         pips = [.. Enumerable.Range(0, TapsToUnlock).Select(_ => Backing(Theme.Dusk, 16).Sized(32))];
         var message = Column(32, Picture(0, "lock_moon").Sized(380, 300), Figure(Texts.Get("option", "lockoff"), 30), Row(24, [.. pips]));
-        return Pressable(Backing(Theme.Well.WithAlpha(0.96), 0, Area(message)), ClickThis, showsFeedback: false);
+        return Pressable(Backing(Theme.Well, 0, Area(message)), ClickThis, showsFeedback: false);
     }
 
     private void SetCount(int taps)

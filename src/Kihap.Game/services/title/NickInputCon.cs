@@ -49,15 +49,15 @@ public sealed class NickInputCon : View
 
     public string ReadTxt(string path) => World.Resources.Read($"{path}.txt", Encoding.UTF8.GetString).TrimEnd('\r', '\n');
 
+    // Low and undimmed: this is the first thing that a new player sees, and the title art should be part of it.
     protected override IElement Layout() => Area(
-        Dimmer(),
         Dialog(
             lb_Title = Caption(),
             close: null,
-            lb_Text = Heading(size: 26, lines: 2).Centred(),
+            lb_Text = Heading(size: 26).Centred(),
             input = TextField(LongestName),
             lb_Alret = Body(size: 22).Centred(),
-            PushButton(Face.Yellow, ClickText, lb_Confirm = Caption()).Sized(240, 68))).Hidden();
+            PushButton(Face.Yellow, ClickText, lb_Confirm = Caption()).Sized(240, 68)).At(Anchor.Bottom, up: 48)).Blocking().Hidden();
 
     protected override void OnBuilt() => input.Submitted += ClickText;
 

@@ -1,0 +1,118 @@
+using System.Text.Json.Nodes;
+using Kihap.Backend;
+
+namespace Kihap.Game.Tests;
+
+public sealed class CloudSaveTests : IDisposable
+{
+    private readonly GameDriver game;
+    private readonly RiggedCloud cloud;
+
+    public CloudSaveTests()
+    {
+        game = ServiceRoads.PlayWith(out cloud);
+        game.Save.etc.lastLoad = GameDriver.FirstDay.AddDays(-1);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ALoadBringsBackTheSavedGameThroughTheTitleAndThenRestsTwelveHours()
+    {
+        game.Save.reward.redBadge = "777";
+        game.Sleep(TimeSpan.FromHours(30));
+        game.UseCloud("save");
+        Assert.Equal((Texts.Common("savecom"), false), (game.Message, game.IsBusy));
+        Assert.Equal(game.Core.svTime.Now, game.Save.etc.lastSave, TimeSpan.FromSeconds(2));
+        game.Acknowledge();
+        game.Save.reward.redBadge = "1";
+
+        game.UseCloud("load");
+
+        Assert.Equal((SceneNames.Title, "777"), (game.World.Scenes.Name, game.SaveOnDisk().reward.redBadge));
+        var nextLoad = game.Save.etc.lastLoad;
+        Assert.Equal(game.Core.svTime.Now.AddHours(12), nextLoad, TimeSpan.FromSeconds(2));
+        game.EnterGame();
+        Assert.Equal(("777", 1), (game.Save.reward.redBadge, game.World.TimeScale));
+
+        game.UI.ui_05.ui_Reward.CloseMe();
+        game.ChooseOption("load");
+        Assert.Equal(Texts.Common("notready") + nextLoad, game.Message);
+        game.Acknowledge();
+        game.Core.svTime.Now = nextLoad;
+        game.ChooseOption("load");
+        Assert.Equal(2, game.TextsOf(nameof(UI_YesNoPop)).First().Split('\n').Length);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void AnOldCopyIsMigratedBeforeItIsWritten()
+    {
+        ServeCopy(Edited(save => save.Remove("BossTourList")));
+
+        game.UseCloud("load");
+
+        Assert.Equal(Counts.TournamentEntries, game.SaveOnDisk().BossTourList.Count);
+    }
+
+    [Fact]
+    public void AMissingOrBadCopyChangesNothingAndIsTold()
+    {
+        string?[] copies = [null, "", "null", "{}", "{\"reward\":", Edited(save => save["reward"]!["gold"] = "lots"), Edited(save => save.Remove("KvList"))];
+        var (playing, lastLoad) = (game.Save, game.Save.etc.lastLoad);
+        foreach (var copy in copies)
+        {
+            ServeCopy(copy);
+            game.UseCloud("load");
+
+            Assert.Equal(Texts.Common(copy is null ? "notsaved" : "badsave"), game.Message);
+            Assert.Same(playing, game.Save);
+            Assert.Equal((SceneNames.Main, 1, false, lastLoad), (game.World.Scenes.Name, game.World.TimeScale, game.IsBusy, playing.etc.lastLoad));
+            game.Acknowledge();
+        }
+    }
+
+    [Theory]
+    [InlineData("save", "UpdateUserData")]
+    [InlineData("load", "GetUserData")]
+    public void AFailedRequestClosesTheBusyPopupAndClaimsNothing(string option, string operation)
+    {
+        var lastSave = game.Save.etc.lastSave;
+        cloud.Fail(operation, CloudError.NoAnswer);
+
+        game.UseCloud(option);
+
+        Assert.Equal((false, null, lastSave), (game.UI.ui_05.IsDimmed, game.Message, game.Save.etc.lastSave));
+    }
+
+    [Fact]
+    public void AnAnswerAfterTheTimeOutIsIgnored()
+    {
+        var answer = new TaskCompletionSource();
+        cloud.Rig("UpdateUserData", _ => answer.Task);
+        game.WaitsForAnswers = false;
+        game.ChooseOption("save");
+        game.AnswerYes();
+        game.Run(game.Settings.Online.TimeoutSeconds - 1);
+        Assert.True(game.IsBusy);
+
+        game.Run(1.1);
+        game.WaitsForAnswers = true;
+        game.WaitForAnswers();
+        Assert.False(game.IsBusy);
+
+        answer.SetResult();
+        game.Run(1);
+        Assert.Null(game.Message);
+    }
+
+    private string Edited(Action<JsonObject> edit)
+    {
+        var save = JsonNode.Parse(SaveJson.Write(game.Save))!.AsObject();
+        edit(save);
+        return save.ToJsonString();
+    }
+
+    private void ServeCopy(string? json) =>
+        cloud.Answer<IReadOnlyDictionary<string, string>>("GetUserData", json is null ? [] : new Dictionary<string, string> { ["data"] = json });
+}

@@ -1,0 +1,173 @@
+using Kihap.Backend;
+
+namespace Kihap.Game.Tests;
+
+public sealed class SignInTests
+{
+    [Fact]
+    public void AFirstStartRegistersAndNamesThePlayerAndTheNextOnlyLogsIn()
+    {
+        using var game = new GameDriver();
+        var cloud = RiggedCloud.In(game);
+        game.TrySignIn();
+
+        Assert.Equal(["Login", "Register", "Login", "GetProfile", "SetDisplayName"], cloud.Calls.Take(5));
+        Assert.Equal("false", game.UserData()["block"]);
+        Assert.All(game.Save.MailList, mail => Assert.True(mail.EndDate > GameDriver.FirstDay && !mail.IsRecived));
+        var id = game.Save.etc.id;
+        game.Save.MailList.ForEach(mail => mail.IsRecived = true);
+        game.Core.SaveJsonData();
+
+        game.Clock.Advance(TimeSpan.FromDays(3));
+        game.Launch();
+        cloud = RiggedCloud.In(game);
+        game.TrySignIn();
+
+        Assert.Equal(["Login", "GetProfile", "GetTitleData", "GetUserData", "GetLeaderboard"], cloud.Calls);
+        Assert.Equal(id, CloudManager.Instance.playerid);
+        Assert.Null(game.TitleQuestion);
+        Assert.All(game.Save.MailList, mail => Assert.True(mail.IsRecived));
+    }
+
+    [Theory]
+    [InlineData("Login", CloudError.NoAnswer)]
+    [InlineData("Login", CloudError.Unauthorized)]
+    [InlineData("Register", CloudError.Taken)]
+    [InlineData("GetProfile", CloudError.NoAnswer)]
+    [InlineData("SetDisplayName", CloudError.NoAnswer)]
+    [InlineData("SetDisplayName", CloudError.Storage)]
+    [InlineData("GetTitleData", CloudError.Storage)]
+    [InlineData("GetUserData", CloudError.Storage)]
+    public void AChainThatCannotGoOnOffersOfflinePlay(string operation, CloudError error)
+    {
+        using var game = new GameDriver();
+        var cloud = RiggedCloud.In(game);
+        cloud.Fail(operation, error);
+        game.TrySignIn();
+        game.PlayOffline();
+
+        // Not even a half-made sign-in lets an offline game overwrite the cloud copy.
+        cloud.Calls.Clear();
+        CloudManager.Instance.SaveDataToSever_AfterPur();
+        game.WaitForAnswers();
+        Assert.Empty(cloud.Calls);
+        Assert.Null(game.Save.etc.id);
+    }
+
+    [Fact]
+    public void TitleDataWithoutAVersionOffersOfflinePlay()
+    {
+        using var game = new GameDriver();
+        RiggedCloud.In(game).Answer<IReadOnlyDictionary<string, string>>("GetTitleData", new Dictionary<string, string>());
+        game.TrySignIn();
+        game.PlayOffline();
+    }
+
+    [Fact]
+    public void AFailedPlatformSignInOffersOfflinePlayOrQuits()
+    {
+        using var game = new GameDriver();
+        Directory.CreateDirectory(Path.Combine(game.Folder, DeviceSignIn.FileName));
+        game.TrySignIn();
+        Assert.Equal(Texts.Common("offline"), game.TitleQuestion);
+
+        game.Tap($"{nameof(UI_MainConPop)}/CancelAction");
+
+        Assert.True(game.World.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("UpdateUserData")]
+    [InlineData("GetLeaderboard")]
+    [InlineData("GetProfile")]
+    public void TheseFailuresDoNotStopTheSignIn(string operation)
+    {
+        using var game = new GameDriver();
+        game.AddRival("Jun", stage: 9, level: 9);
+        RiggedCloud.In(game).Fail(operation, CloudError.Storage);
+
+        game.TrySignIn();
+
+        Assert.Equal((true, false, null), (game.Core.isLoginSuc, game.Core.isOffline, game.TitleQuestion));
+        Assert.Equal(operation != "GetLeaderboard", StartManager.Instance.ui_MainRanking.IsShown);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(true, "FR", "CN")]
+    [InlineData(false, "CN", "KR")]
+    [InlineData(false, null, "KR")]
+    public void OnlyTheFirstLocationDecidesWhoMayPlay(bool isAllowed, params string?[] countries)
+    {
+        using var game = new GameDriver();
+        RiggedCloud.In(game).Answer("GetProfile", new Profile("", [.. countries.Select(code => new Location(code))]));
+
+        game.TrySignIn();
+
+        Assert.Equal(isAllowed, game.Core.isLoginSuc);
+        Assert.Equal(isAllowed ? null : DataManager.UnsupportedNotice, game.TitleQuestion);
+    }
+
+    [Fact]
+    public async Task ABannedPlayerCannotClearTheBanByTakingAName()
+    {
+        using var game = new GameDriver();
+        var backend = (SqliteBackend)game.Online.Cloud;
+        game.TrySignIn();
+        await backend.SetBanAsync("Tester", isBanned: true);
+
+        game.Launch();
+        RiggedCloud.In(game).Fail("GetProfile", CloudError.Storage);
+        game.TrySignIn("NewMe");
+
+        Assert.Equal((Texts.Common("block"), false), (game.TitleQuestion, game.Core.isLoginSuc));
+        game.ConfirmOnTitle();
+        Assert.True(game.World.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("", "lackofchar")]
+    [InlineData(" ", "lackofchar")]
+    [InlineData("a\u3000b", "whitespace")]
+    [InlineData("theadmin1", "badword")]
+    [InlineData("jun", "overlap")]
+    public void ARefusedNicknameSaysWhyAndCanBeCorrected(string name, string reason)
+    {
+        using var game = new GameDriver();
+        game.AddRival("Jun", stage: 1, level: 1);
+        game.TrySignIn(name);
+        Assert.Contains(Texts.Common(reason), game.TextsOf(nameof(NickInputCon)));
+        Assert.Equal(name, game.World.Input.Focused!.Text);
+
+        name.ToList().ForEach(_ => game.Press(Key.Backspace));
+        game.Type("aDmIn-ad.min-and-more");
+        game.Tap("ClickText");
+        game.WaitForAnswers();
+
+        Assert.True(game.Core.isLoginSuc);
+        Assert.False(game.AsksNickname);
+    }
+
+    [Fact]
+    public void TheAccountNameDoesNotGiveAwayThePassword()
+    {
+        var account = PlatformAccount.Of("a_1-2T3Z4:5.6,7_tail", "@x");
+        var sameName = PlatformAccount.Of("a_1-2T3Z4:5.6,7_other", "@x");
+
+        Assert.Equal(("a1234567", "a1234567@x"), (account.UserName, account.Credentials.Email));
+        Assert.Equal(account.UserName, sameName.UserName);
+        Assert.NotEqual(account.Credentials.Password, sameName.Credentials.Password);
+    }
+
+    [Fact]
+    public void ThePlatformIdIsReadableByItsOwnerOnly()
+    {
+        using var game = new GameDriver();
+        game.SignIn();
+
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(game.Folder, DeviceSignIn.FileName)));
+        }
+    }
+}
