@@ -16,6 +16,9 @@ public static class CloudServer
         var builder = WebApplication.CreateSlimBuilder();
         builder.Configuration.AddConfiguration(settings);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+
+        // A failure to start is thrown to the caller, who says it in one line.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical);
         builder.WebHost
             .UseUrls(settings["Urls"] ?? DefaultAddress)
             .UseKestrelHttpsConfiguration()
@@ -76,7 +79,7 @@ public static class CloudServer
         }
         catch (JsonException malformed)
         {
-            throw new CloudException(CloudError.Invalid, $"The body is not the JSON that this operation takes (at {malformed.Path ?? "$"}).");
+            throw new CloudException(CloudError.Invalid, $"The body is not the JSON expected here (at {malformed.Path ?? "$"}).");
         }
         catch (BadHttpRequestException broken)
         {

@@ -10,7 +10,11 @@ public static class ServerCommands
 
     public static RootCommand Create()
     {
-        var settingsFile = new Option<FileInfo>("--settings") { Description = $"The settings file [default: {DefaultSettingsFile}].", Recursive = true };
+        var settingsFile = new Option<FileInfo>("--settings")
+        {
+            Description = $"The settings file [default: {DefaultSettingsFile}].",
+            Recursive = true,
+        };
         var database = new Option<string>("--database") { Description = "The SQLite file.", Recursive = true };
         var urls = new Option<string>("--urls") { Description = $"Where to listen [default: {CloudServer.DefaultAddress}]." };
         var root = new RootCommand("Serves accounts, cloud saves, the leaderboard and the time to players of Kihap.")

@@ -163,7 +163,8 @@ public abstract class ContractTests : BackendFixture
         await Cloud.UpdateUserDataAsync(token, Map(("data", "kept")));
         var tooManyKeys = Enumerable.Range(0, Limits.MaxKeys).ToDictionary(i => $"key{i}", _ => "x");
 
-        await AssertRefused(CloudError.TooLarge, Cloud.UpdateUserDataAsync(token, Map(("data", new string('x', Limits.MaxUserDataBytes + 1)))));
+        var tooLong = Map(("data", new string('x', Limits.MaxUserDataBytes + 1)));
+        await AssertRefused(CloudError.TooLarge, Cloud.UpdateUserDataAsync(token, tooLong));
         await AssertRefused(CloudError.TooLarge, Cloud.UpdateUserDataAsync(token, tooManyKeys));
         await AssertRefused(CloudError.Invalid, Cloud.UpdateUserDataAsync(token, Map(("data", "lost"), ("", "x"))));
         await AssertRefused(CloudError.Invalid, Cloud.UpdateUserDataAsync(token, Map(("data", null!))));
@@ -204,7 +205,9 @@ public abstract class ContractTests : BackendFixture
         await Cloud.UpdateStatisticAsync(eve.Token, "kv1", 1_000_000);
         var board = await Cloud.GetLeaderboardAsync(eve.Token, Score, 100);
 
-        Assert.Equal([(0, "dai", 90), (1, "cho", 50), (2, "bob", 50), (3, "ann", 50)], board.Select(e => (e.Position, e.DisplayName, e.Value)));
+        Assert.Equal(
+            [(0, "dai", 90), (1, "cho", 50), (2, "bob", 50), (3, "ann", 50)],
+            board.Select(e => (e.Position, e.DisplayName, e.Value)));
         Assert.Equal(board.Take(3), await Cloud.GetLeaderboardAsync(eve.Token, Score, 3));
         Assert.Null(await Cloud.GetLeaderboardEntryAsync(eve.Token, Score, eve.PlayerId));
         foreach (var entry in board)

@@ -25,7 +25,8 @@ public interface ICloudBackend : IDisposable
     Task UpdateStatisticAsync(string token, string statistic, int value, CancellationToken cancel = default);
 
     /// <summary>The best players, highest value first. Of two equal values the one reached earlier leads.</summary>
-    Task<IReadOnlyList<LeaderboardEntry>> GetLeaderboardAsync(string token, string statistic, int count, CancellationToken cancel = default);
+    Task<IReadOnlyList<LeaderboardEntry>> GetLeaderboardAsync(
+        string token, string statistic, int count, CancellationToken cancel = default);
 
     /// <summary>One player's place on the board, or null for a player who has no value yet.</summary>
     Task<LeaderboardEntry?> GetLeaderboardEntryAsync(string token, string statistic, string playerId, CancellationToken cancel = default);

@@ -25,7 +25,8 @@ public sealed class HttpBackend : ICloudBackend, ITimeEndpoint
         };
     }
 
-    public Task RegisterAsync(Account account, CancellationToken cancel = default) => Post<Wire.Nothing>(Wire.Register, null, account, cancel);
+    public Task RegisterAsync(Account account, CancellationToken cancel = default) =>
+        Post<Wire.Nothing>(Wire.Register, null, account, cancel);
 
     public Task<Session> LoginAsync(Credentials credentials, CancellationToken cancel = default) =>
         Post<Session>(Wire.Login, null, credentials, cancel);
@@ -83,7 +84,8 @@ public sealed class HttpBackend : ICloudBackend, ITimeEndpoint
         }
     }
 
-    private static T Parse<T>(byte[] text) => JsonSerializer.Deserialize<T>(text, Wire.Json) ?? throw new JsonException("The body is null.");
+    private static T Parse<T>(byte[] text) =>
+        JsonSerializer.Deserialize<T>(text, Wire.Json) ?? throw new JsonException("The body is null.");
 
     // A body that is not ours, such as a proxy's error page, is no answer of the backend either.
     private static async Task<T> OrNoAnswer<T>(Task<T> exchange)

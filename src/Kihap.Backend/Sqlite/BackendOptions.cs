@@ -21,7 +21,8 @@ public sealed class BackendOptions
     /// </summary>
     public Dictionary<string, string> TitleData { get; } = new()
     {
-        [CloudKeys.Version] = typeof(BackendOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion,
+        [CloudKeys.Version] =
+            typeof(BackendOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion,
         ["new"] = "1000,2099,12,31",
         ["update"] = "500,2099,12,31",
         ["week"] = "300,2099,12,31",

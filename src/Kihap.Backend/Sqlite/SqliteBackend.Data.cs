@@ -29,7 +29,7 @@ public sealed partial class SqliteBackend
             if (sql.Value<long>("SELECT COUNT(*) FROM user_data WHERE player = $1", player) > Limits.MaxKeys
                 || sql.Value<long>("SELECT SUM(octet_length(value)) FROM user_data WHERE player = $1", player) > Limits.MaxUserDataBytes)
             {
-                throw new CloudException(CloudError.TooLarge, $"A player can keep {Limits.MaxKeys} keys and {Limits.MaxUserDataBytes} bytes.");
+                throw new CloudException(CloudError.TooLarge, $"The limit is {Limits.MaxKeys} keys and {Limits.MaxUserDataBytes} bytes.");
             }
         });
 

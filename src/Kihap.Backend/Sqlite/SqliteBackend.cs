@@ -29,7 +29,10 @@ public sealed partial class SqliteBackend(BackendOptions options, TimeProvider c
             }
 
             sql.Execute(
-                "INSERT INTO players (id, email, user_name, country, salt, iterations, hash) VALUES ($1, $2, $3, NULLIF($4, ''), $5, $6, $7)",
+                """
+                INSERT INTO players (id, email, user_name, country, salt, iterations, hash)
+                VALUES ($1, $2, $3, NULLIF($4, ''), $5, $6, $7)
+                """,
                 RandomNumberGenerator.GetHexString(PlayerIdLength), email, account.UserName, options.Country,
                 password.Salt, password.Iterations, password.Hash);
         }

@@ -19,11 +19,7 @@ public class HeadlessHost(World world) : IDisposable
     /// <summary>Runs one frame.</summary>
     public virtual void Step()
     {
-        if (WaitsForAnswers)
-        {
-            World.Mailbox.WaitForAll(Patience);
-        }
-
+        WaitForRequests();
         (World.Device.Clock as ManualClock)?.Advance(TimeSpan.FromSeconds(FrameSeconds));
         World.Step(FrameSeconds);
     }
@@ -163,8 +159,18 @@ public class HeadlessHost(World world) : IDisposable
 
     public virtual void Dispose()
     {
+        // A request still under way may be using the data folder.
+        WaitForRequests();
         renderer?.Dispose();
         World.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    private void WaitForRequests()
+    {
+        if (WaitsForAnswers)
+        {
+            World.Mailbox.WaitForAll(Patience);
+        }
     }
 }

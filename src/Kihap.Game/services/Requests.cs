@@ -24,7 +24,7 @@ public sealed class Requests : Component
             else
             {
                 var cause = task.Exception?.InnerException;
-                onError(cause as CloudException ?? new CloudException(CloudError.NoAnswer, cause?.Message ?? "No answer came in time.", cause));
+                onError(cause as CloudException ?? new(CloudError.NoAnswer, cause?.Message ?? "No answer came in time.", cause));
             }
         });
     }

@@ -54,6 +54,7 @@ public sealed class ClockTests : IDisposable
     {
         public string? Answer { get; set; }
 
-        public Task<string> GetDateAsync(CancellationToken cancel) => Task.FromResult(Answer ?? throw new CloudException(CloudError.NoAnswer, ""));
+        public Task<string> GetDateAsync(CancellationToken cancel) =>
+            Task.FromResult(Answer ?? throw new CloudException(CloudError.NoAnswer, ""));
     }
 }

@@ -58,7 +58,8 @@ public sealed class CloudSaveTests : IDisposable
     [Fact]
     public void AMissingOrBadCopyChangesNothingAndIsTold()
     {
-        string?[] copies = [null, "", "null", "{}", "{\"reward\":", Edited(save => save["reward"]!["gold"] = "lots"), Edited(save => save.Remove("KvList"))];
+        string?[] copies =
+            [null, "", "null", "{}", "{\"reward\":", Edited(save => save["reward"]!["gold"] = "lots"), Edited(save => save.Remove("KvList"))];
         var (playing, lastLoad) = (game.Save, game.Save.etc.lastLoad);
         foreach (var copy in copies)
         {
@@ -67,7 +68,8 @@ public sealed class CloudSaveTests : IDisposable
 
             Assert.Equal(Texts.Common(copy is null ? "notsaved" : "badsave"), game.Message);
             Assert.Same(playing, game.Save);
-            Assert.Equal((SceneNames.Main, 1, false, lastLoad), (game.World.Scenes.Name, game.World.TimeScale, game.IsBusy, playing.etc.lastLoad));
+            Assert.Equal((SceneNames.Main, 1, false), (game.World.Scenes.Name, game.World.TimeScale, game.IsBusy));
+            Assert.Equal(lastLoad, playing.etc.lastLoad);
             game.Acknowledge();
         }
     }
@@ -114,5 +116,6 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     private void ServeCopy(string? json) =>
-        cloud.Answer<IReadOnlyDictionary<string, string>>("GetUserData", json is null ? [] : new Dictionary<string, string> { ["data"] = json });
+        cloud.Answer<IReadOnlyDictionary<string, string>>(
+            "GetUserData", json is null ? [] : new Dictionary<string, string> { ["data"] = json });
 }

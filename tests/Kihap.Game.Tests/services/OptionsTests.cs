@@ -91,10 +91,10 @@ public sealed class OptionsTests
     }
 
     [Theory]
-    [InlineData(true, 0, 1, 2.5)]
-    [InlineData(false, 0, 1, 3.5)]
-    [InlineData(false, 0, 1, 3.5, 4.2, 4.4)]
-    [InlineData(true, 0, 1, 3.5, 4.2, 4.4, 4.6)]
+    [InlineData(true, 0.0, 1.0, 2.5)]
+    [InlineData(false, 0.0, 1.0, 3.5)]
+    [InlineData(false, 0.0, 1.0, 3.5, 4.2, 4.4)]
+    [InlineData(true, 0.0, 1.0, 3.5, 4.2, 4.4, 4.6)]
     public void TheLockOpensToThreeTapsWithinThreeSeconds(bool opens, params double[] moments)
     {
         using var game = GameDriver.Play();

@@ -71,7 +71,8 @@ internal static class ServiceRoads
         public IReadOnlyDictionary<string, string> UserData() => Task.Run(async () =>
         {
             var id = File.ReadAllText(Path.Combine(game.Folder, DeviceSignIn.FileName));
-            var session = await CloudSession.LoginAsync(game.Online.Cloud, PlatformAccount.Of(id, game.Settings.Online.MailSuffix).Credentials);
+            var account = PlatformAccount.Of(id, game.Settings.Online.MailSuffix);
+            var session = await CloudSession.LoginAsync(game.Online.Cloud, account.Credentials);
             return await session.GetUserDataAsync();
         }).Result;
     }

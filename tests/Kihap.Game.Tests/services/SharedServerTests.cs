@@ -16,7 +16,8 @@ public sealed class SharedServerTests : IDisposable
 
     public SharedServerTests()
     {
-        cloud = RiggedCloud.Around(new SqliteBackend(new() { Database = Path.Combine(folder.FullName, "db"), HashIterations = 1 }, serverClock));
+        var options = new BackendOptions { Database = Path.Combine(folder.FullName, "db"), HashIterations = 1 };
+        cloud = RiggedCloud.Around(new SqliteBackend(options, serverClock));
         var settings = new ConfigurationBuilder()
             .AddInMemoryCollection([new("Urls", CloudServer.AnyLoopbackPort), new("Logging:LogLevel:Default", "None")])
             .Build();
@@ -76,10 +77,10 @@ public sealed class SharedServerTests : IDisposable
             return Task.Delay(Timeout.Infinite, (CancellationToken)arguments[^1]!);
         });
         using var game = Launch();
-        game.RunUntil(() => cloud.Calls.Contains("Login"));
         game.WaitsForAnswers = false;
-        game.Step();
-        Await(() => arrived.Task.WaitAsync(TimeSpan.FromMinutes(1)));
+
+        // Frames of no length, so that nothing times out on the way however slow the machine is.
+        Assert.True(SpinWait.SpinUntil(StepAndCheck, TimeSpan.FromMinutes(1)));
 
         if (dies)
         {
@@ -93,6 +94,12 @@ public sealed class SharedServerTests : IDisposable
         game.WaitsForAnswers = true;
         game.WaitForAnswers();
         game.PlayOffline();
+
+        bool StepAndCheck()
+        {
+            game.World.Step(0);
+            return arrived.Task.IsCompleted;
+        }
     }
 
     // The worlds belong to the test's thread, so it blocks where it would otherwise await.

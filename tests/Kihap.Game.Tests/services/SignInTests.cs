@@ -149,6 +149,21 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void TheBuiltInAccountCanStandInForThePlatforms()
+    {
+        var builtIn = new Account("builtin", new Credentials("builtin@kihap.test", "from the settings"));
+        using var game = ServiceRoads.Launch(online => online with { BuiltInAccount = builtIn });
+        game.TrySignIn();
+        var own = CloudManager.Instance.playerid;
+
+        CloudManager.Instance.Login();
+        game.WaitForAnswers();
+
+        Assert.True(game.AsksNickname);
+        Assert.NotEqual(own, CloudManager.Instance.playerid);
+    }
+
+    [Fact]
     public void TheAccountNameDoesNotGiveAwayThePassword()
     {
         var account = PlatformAccount.Of("a_1-2T3Z4:5.6,7_tail", "@x");
@@ -167,7 +182,8 @@ public sealed class SignInTests
 
         if (!OperatingSystem.IsWindows())
         {
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(game.Folder, DeviceSignIn.FileName)));
+            var mode = File.GetUnixFileMode(Path.Combine(game.Folder, DeviceSignIn.FileName));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, mode);
         }
     }
 }

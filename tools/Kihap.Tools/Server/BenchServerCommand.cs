@@ -20,7 +20,7 @@ public static class BenchServerCommand
 
     public static Command Create()
     {
-        var command = new Command("bench-server", $"Time the leaderboard with {Players:n0} players, and let {Clients} clients save at once.");
+        var command = new Command("bench-server", $"Time the leaderboard with {Players:n0} players and {Clients} saves at once.");
         command.SetAction(async (_, _) =>
         {
             var folder = Directory.CreateTempSubdirectory("kihap-bench-");
@@ -104,7 +104,7 @@ public static class BenchServerCommand
     {
         var watch = Stopwatch.StartNew();
         var lost = (await Task.WhenAll(clients.Select(CountLostSaves))).Sum();
-        Console.WriteLine($"{Clients} clients, {SavesPerClient} saves each, all read back: {lost} lost, {watch.Elapsed.TotalSeconds:0.0} s");
+        Console.WriteLine($"{Clients} clients, {SavesPerClient} saves each: {lost} lost, {watch.Elapsed.TotalSeconds:0.0} s");
         return lost == 0;
     }
 

@@ -21,7 +21,7 @@ public sealed partial class CloudManager
 
             Tell((cloud, cancel) => cloud.UpdateStatisticAsync(statistic.Name, statistic.Value, cancel), SendNext, _ =>
             {
-                World.Log.Debug("값 저장실패");
+                World.Log.Warning("값 저장실패");
                 onFailed?.Invoke();
             });
         }
@@ -30,7 +30,7 @@ public sealed partial class CloudManager
     public void GetTop(int count, Action<IReadOnlyList<LeaderboardEntry>> onAnswer, Action? onFailed = null) =>
         Ask((cloud, cancel) => cloud.GetLeaderboardAsync(Statistics.HighScore, count, cancel), onAnswer, error =>
         {
-            World.Log.Debug("리더보드 불러오기 실패 {Error}", error.Message);
+            World.Log.Warning("리더보드 불러오기 실패 {Error}", error.Message);
             onFailed?.Invoke();
         });
 

@@ -44,7 +44,8 @@ public sealed partial class CloudManager
     public void InputNickname(string name) =>
         Tell((cloud, cancel) => cloud.SetDisplayNameAsync(name, cancel), DisplayNameUpdateSuccess, DisplayNameUpdateFailure);
 
-    public void SetUserData() => Tell((cloud, cancel) => cloud.SetUserDataAsync(CloudKeys.Block, CloudKeys.NotBanned, cancel), null, OnError);
+    public void SetUserData() =>
+        Tell((cloud, cancel) => cloud.SetUserDataAsync(CloudKeys.Block, CloudKeys.NotBanned, cancel), null, OnError);
 
     public void GetTitleInternalData() => Ask((cloud, cancel) => cloud.GetTitleDataAsync(cancel), OnTitleDataRecieved, GiveUp);
 
@@ -58,7 +59,9 @@ public sealed partial class CloudManager
         {
             if (board.IsEnabled)
             {
-                board.OpenRanking([.. top.Select(entry => entry.DisplayName ?? "")], [.. top.Select(entry => Statistics.StageOf(entry.Value))]);
+                board.OpenRanking(
+                    [.. top.Select(entry => entry.DisplayName ?? "")],
+                    [.. top.Select(entry => Statistics.StageOf(entry.Value))]);
             }
         });
         Core.ReadyToGo();
@@ -74,7 +77,10 @@ public sealed partial class CloudManager
     private void LoginAs(Account account)
     {
         var backend = Online.Cloud;
-        Requests.Current.Ask(cancel => CloudSession.LoginAsync(backend, account.Credentials, cancel), OnLogin, IfRefused(() => Register(account)));
+        Requests.Current.Ask(
+            cancel => CloudSession.LoginAsync(backend, account.Credentials, cancel),
+            OnLogin,
+            IfRefused(() => Register(account)));
     }
 
     private void Register(Account account)
@@ -122,7 +128,7 @@ public sealed partial class CloudManager
     {
         if (!titleData.TryGetValue(CloudKeys.Version, out var required))
         {
-            World.Log.Debug("NO message!");
+            World.Log.Warning("NO message!");
             PlatformLoginFail();
             return;
         }

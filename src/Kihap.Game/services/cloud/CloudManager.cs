@@ -21,7 +21,7 @@ public sealed partial class CloudManager : SingleTon<CloudManager>
 
     private static OnlineServices Online => OnlineServices.Current;
 
-    public void OnError(CloudException error) => World.Log.Debug("{Error}", error.Message);
+    public void OnError(CloudException error) => World.Log.Warning(error.InnerException, "{Error:l}", error.Message);
 
     private void Ask<T>(Func<CloudSession, CancellationToken, Task<T>> request, Action<T> onAnswer, Action<CloudException> onError)
     {

@@ -56,7 +56,8 @@ public sealed class CloudTest(Label log) : GameComponent
     public static string ReadTxt(string path) => File.Exists(path) ? File.ReadAllText(path) : "";
 
     protected override void OnCreate() =>
-        Requests.Current.Ask(Online.Platform.AuthenticateAsync, id => Enter(PlatformAccount.Verbatim(id, Online.Settings.MailSuffix)), Show);
+        Requests.Current.Ask(
+            Online.Platform.AuthenticateAsync, id => Enter(PlatformAccount.Verbatim(id, Online.Settings.MailSuffix)), Show);
 
     private void Enter(Account account)
     {

@@ -55,7 +55,8 @@ public static class PlatformAccount
 {
     private const int NameLength = 15;
 
-    public static Account Of(string platformId, string mailSuffix) => Named(string.Concat(Lib.SplitString(Stem(platformId))), platformId, mailSuffix);
+    public static Account Of(string platformId, string mailSuffix) =>
+        Named(string.Concat(Lib.SplitString(Stem(platformId))), platformId, mailSuffix);
 
     /// <summary>The same with the separators left in the name.</summary>
     public static Account Verbatim(string platformId, string mailSuffix) => Named(Stem(platformId), platformId, mailSuffix);
@@ -64,5 +65,8 @@ public static class PlatformAccount
 
     // The password comes from the whole id, so that seeing the name is not enough to sign in.
     private static Account Named(string name, string platformId, string mailSuffix) =>
-        new(name, new Credentials(name + mailSuffix, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"kihap password {platformId}")))));
+        new(name, new Credentials(name + mailSuffix, PasswordOf(platformId)));
+
+    private static string PasswordOf(string platformId) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"kihap password {platformId}")));
 }

@@ -63,7 +63,8 @@ public sealed partial class NewManager : GameComponent
 
     public bool CheckAchivement() => CheckMission() || CheckDaily();
 
-    public bool CheckMission() => Project["achive"]["mission"].Texts.Any(key => Save.Mission.GetValueOrDefault(key) >= Target("missionval", key));
+    public bool CheckMission() =>
+        Project["achive"]["mission"].Texts.Any(key => Save.Mission.GetValueOrDefault(key) >= Target("missionval", key));
 
     public bool CheckDaily() => Project["achive"]["daily"].Texts
         .Any(key => !Save.DailyCompl.GetValueOrDefault(key) && Save.DailyMission.GetValueOrDefault(key) >= Target("dailyval", key));

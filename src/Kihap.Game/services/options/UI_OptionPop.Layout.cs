@@ -10,7 +10,10 @@ public sealed partial class UI_OptionPop
     protected override IElement Layout() => Dialog(
         Caption(Text("title")),
         Close,
-        Row(16, Option("bgm", "bgm", Face.Night, spr_Bgm = Picture(IconSize)), Option("effect", "effect", Face.Night, spr_Eff = Picture(IconSize))),
+        Row(
+            16,
+            Option("bgm", "bgm", Face.Night, spr_Bgm = Picture(IconSize)),
+            Option("effect", "effect", Face.Night, spr_Eff = Picture(IconSize))),
         Row(
             16,
             Option("att", "attendence", Face.Yellow, Picture(IconSize, "set_attendance")),

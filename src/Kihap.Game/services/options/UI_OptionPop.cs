@@ -44,7 +44,8 @@ public sealed partial class UI_OptionPop : Popup
     }
 
     private static void OpenSave() =>
-        UI.ui_05.OpenYesPop(Text("save"), $"{Text("lastsave")}:{Save.etc.lastSave}\n\n{Text("saveq")}", CloudManager.Instance.SaveDataToSever);
+        UI.ui_05.OpenYesPop(
+            Text("save"), $"{Text("lastsave")}:{Save.etc.lastSave}\n\n{Text("saveq")}", CloudManager.Instance.SaveDataToSever);
 
     private static void OpenLoad()
     {

@@ -23,5 +23,6 @@ public static class Statistics
     public static int LevelOf(int highScore) => highScore % PointsPerStage;
 
     /// <summary>A leading 1, then two digits for each slot: its card counted from 1, or 00 while it is closed.</summary>
-    private static int SlotCode(IEnumerable<EqipKv> slots) => slots.Aggregate(1, (code, slot) => code * 100 + (slot.isOpen ? slot.eq_Number + 1 : 0));
+    private static int SlotCode(IEnumerable<EqipKv> slots) =>
+        slots.Aggregate(1, (code, slot) => code * 100 + (slot.isOpen ? slot.eq_Number + 1 : 0));
 }

@@ -24,7 +24,8 @@ public sealed class UI_MainRanking : View
         private Label lb_Stage = null!;
 
         public void Open(int place, string name, int stage) =>
-            (medal.SpriteName, lb_Name.Text, lb_Stage.Text) = (RangkingItem.MedalOf(place), name, $"{Texts.Get("ranking", "stage")} {stage}");
+            (medal.SpriteName, lb_Name.Text, lb_Stage.Text) =
+                (RangkingItem.MedalOf(place), name, $"{Texts.Get("ranking", "stage")} {stage}");
 
         protected override IElement Layout() => Row(
             12,
