@@ -35,7 +35,7 @@ public sealed class CloudSaveTests : IDisposable
         game.EnterGame();
         Assert.Equal(("777", 1), (game.Save.reward.redBadge, game.World.TimeScale));
 
-        game.UI.ui_05.ui_Reward.CloseMe();
+        game.RunUntil(() => !game.UI.ui_05.IsDimmed);
         game.ChooseOption("load");
         Assert.Equal(Texts.Common("notready") + nextLoad, game.Message);
         game.Acknowledge();
@@ -59,7 +59,11 @@ public sealed class CloudSaveTests : IDisposable
     public void AMissingOrBadCopyChangesNothingAndIsTold()
     {
         string?[] copies =
-            [null, "", "null", "{}", "{\"reward\":", Edited(save => save["reward"]!["gold"] = "lots"), Edited(save => save.Remove("KvList"))];
+        [
+            null, "", "null", "{}", "{\"reward\":",
+            Edited(save => save["reward"]!["gold"] = "lots"),
+            Edited(save => save.Remove("KvList")),
+        ];
         var (playing, lastLoad) = (game.Save, game.Save.etc.lastLoad);
         foreach (var copy in copies)
         {
