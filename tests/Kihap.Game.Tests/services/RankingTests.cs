@@ -52,7 +52,7 @@ public sealed class RankingTests
 
     private static void OpenRanking(GameDriver game)
     {
-        game.UI.ui_04.OpenRanking();
+        game.Tap($"{nameof(UI_Top)}/Ranking");
         Assert.True(game.IsBusy);
         game.WaitForAnswers();
         Assert.False(game.IsBusy);

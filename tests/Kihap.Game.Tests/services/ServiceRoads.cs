@@ -51,7 +51,7 @@ internal static class ServiceRoads
         {
             if (!game.UI.ui_03.ui_Op.IsShown)
             {
-                game.UI.ui_03.OpenOp();
+                game.Tap($"{nameof(UI_Top)}/Options");
             }
 
             game.Tap($"{nameof(UI_OptionPop)}/{key}");
