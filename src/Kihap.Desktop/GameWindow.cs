@@ -14,7 +14,10 @@ public sealed unsafe class GameWindow : IDisposable
     private const int StencilBits = 8;
     private const uint GlRgba8 = 0x8058;
     private const int IconSize = 128;
-    private const long TextureBudget = 48 << 20;
+    private const long TextureBytesPerPixel = 96;
+
+    private const SDL_WindowFlags OutOfSight =
+        SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
 
     private readonly Renderer renderer;
     private readonly SDL_GLContextState* gl;
@@ -37,22 +40,20 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         int height = OpeningHeight();
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         Handle = SDL_CreateWindow("Kihap", WidthFor(height), height, flags);
         gl = Handle == null ? null : SDL_GL_CreateContext(Handle);
-        // Asked for EGL's own entry points, a GLX driver answers with stubs that crash.
-        var functions = gl == null ? null : GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        var functions = gl == null ? null : GRGlInterface.CreateOpenGl(GlFunction);
         gpu = (functions == null ? null : GRContext.CreateGl(functions))
             ?? throw new StartupException($"OpenGL is not available: {SDL_GetError()}");
         renderer = new Renderer(gpu) { Backdrop = Theme.Ink };
-        gpu.SetResourceCacheLimit(TextureBudget);
         SDL_SetWindowMinimumSize(Handle, WidthFor(SmallestHeight), SmallestHeight);
         SDL_GL_SetSwapInterval(1);
     }
 
     /// <summary>False while it is minimised or wholly covered.</summary>
-    public bool IsVisible =>
-        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+    public bool IsVisible => (SDL_GetWindowFlags(Handle) & OutOfSight) == 0;
 
     internal SDL_Window* Handle { get; }
 
@@ -74,6 +75,8 @@ public sealed unsafe class GameWindow : IDisposable
         if (surface == null || surfaceSize != (width, height))
         {
             surface?.Dispose();
+            int reckonedHeight = Math.Max(height, PreferredHeight);
+            gpu.SetResourceCacheLimit(TextureBytesPerPixel * reckonedHeight * WidthFor(reckonedHeight));
             using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             (surface, surfaceSize) = (SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), (width, height));
         }
@@ -105,6 +108,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroyWindow(Handle);
         SDL_Quit();
     }
+
+    // Asked for EGL's own entry points, a GLX driver answers with stubs that crash.
+    private static nint GlFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
     private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
 

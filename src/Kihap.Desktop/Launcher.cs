@@ -35,7 +35,8 @@ public static class Launcher
             Console.Error.WriteLine("Kihap: no Korean or Japanese font was found; install Noto Sans CJK (on Debian: fonts-noto-cjk).");
         }
 
-        var device = new Device { DataFolder = folder, Language = SystemServices.Language(settings.Language), OpenPage = SystemServices.OpenPage };
+        var device =
+            new Device { DataFolder = folder, Language = SystemServices.Language(settings.Language), OpenPage = SystemServices.OpenPage };
         using var world = CreateWorld(resources, device, settings, log);
         using var sound = SoundOutput.TryOpen(world.Mixer, log);
         window.SetIcon(resources.Art.Get("avartar0"));
@@ -69,7 +70,8 @@ public static class Launcher
     }
 
     private static Logger OpenLog(string folder) => new LoggerConfiguration()
-        .WriteTo.File(Path.Combine(folder, "kihap.log"), fileSizeLimitBytes: LogSizeLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
+        .WriteTo.File(
+            Path.Combine(folder, "kihap.log"), fileSizeLimitBytes: LogSizeLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
         .CreateLogger();
 
     private static int Fail(string cause)

@@ -53,6 +53,7 @@ public sealed class PacemakerTests
 
         public override DateTimeOffset GetUtcNow() => wallTime;
 
-        public void Pass(double running, double wall) => (ticks, wallTime) = (ticks + TimeSpan.FromSeconds(running).Ticks, wallTime.AddSeconds(wall));
+        public void Pass(double running, double wall) =>
+            (ticks, wallTime) = (ticks + TimeSpan.FromSeconds(running).Ticks, wallTime.AddSeconds(wall));
     }
 }

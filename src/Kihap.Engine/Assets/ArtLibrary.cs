@@ -48,9 +48,9 @@ public sealed class ArtLibrary
     private Artwork Colour(string name, Palette palette)
     {
         var sprite = sheets.Sprites[name];
-        var used = palette.Colours.Count == 0 ? [] : sheets.ColoursUsedBy(sprite).Select(palette.Colours.GetValueOrDefault);
+        var used = palette.Colours.Count == 0 ? [] : SpriteCutter.ColoursUsedBy(sheets, sprite).Select(palette.Colours.GetValueOrDefault);
         return coloured.GetOrAdd(
             $"{name} {string.Join(' ', used)}".TrimEnd(),
-            _ => new Artwork(name, sprite.Box, () => sheets.Record(sprite, palette), sprite.IsGrey, sprite.Slice));
+            _ => new Artwork(name, sprite.Box, () => SpriteCutter.Record(sheets, sprite, palette), sprite.IsGrey, sprite.Slice));
     }
 }

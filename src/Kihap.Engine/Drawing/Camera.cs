@@ -8,7 +8,9 @@ public sealed class Camera : Component
     /// <summary>Screen pixels per world unit.</summary>
     public double PixelsPerUnit { get; init; } = 1;
 
-    /// <summary>Local units per art pixel: 1 where positions are pixels, 1 / <see cref="PixelsPerUnit"/> where they are world units.</summary>
+    /// <summary>
+    /// Local units per art pixel: 1 where positions are pixels, 1 / <see cref="PixelsPerUnit"/> where they are world units.
+    /// </summary>
     public double ArtUnit { get; init; } = 1;
 
     /// <summary>The screen point at which the camera's own position appears.</summary>

@@ -132,7 +132,8 @@ public sealed class Painter : IDisposable
         cuts[3] = (length + rim, last - Raster.Margin + rim);
     }
 
-    private bool IsInView(in Affine matrix, Rect area) => matrix.Magnification >= SmallestMagnification && matrix.Apply(area).Overlaps(clip);
+    private bool IsInView(in Affine matrix, Rect area) =>
+        matrix.Magnification >= SmallestMagnification && matrix.Apply(area).Overlaps(clip);
 
     private void DrawRound(Rect area, double radius, Color color, double strokeWidth)
     {
@@ -141,7 +142,8 @@ public sealed class Painter : IDisposable
         DrawSliced(shape, shape.Border, area, color, hollow: strokeWidth > 0);
     }
 
-    private QuadState State(Raster raster, Color flash) => new(raster.Texture, clip, (flash.A > 0 ? flash : isLit ? HoverLight : default).ToSkia());
+    private QuadState State(Raster raster, Color flash) =>
+        new(raster.Texture, clip, (flash.A > 0 ? flash : isLit ? HoverLight : default).ToSkia());
 
     private SKColor Shaded(Color tint) => tint.WithAlpha(tint.A * alpha).ToSkia();
 }

@@ -131,7 +131,8 @@ internal sealed class QuadBatch : IDisposable
             ForgetFilters();
         }
 
-        return CollectionsMarshal.GetValueRefOrAddDefault(filters, flash, out _) ??= SKColorFilter.CreateBlendMode(flash, SKBlendMode.SrcATop);
+        return CollectionsMarshal.GetValueRefOrAddDefault(filters, flash, out _) ??=
+            SKColorFilter.CreateBlendMode(flash, SKBlendMode.SrcATop);
     }
 
     private void ForgetFilters()

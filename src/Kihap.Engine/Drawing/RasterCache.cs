@@ -13,15 +13,20 @@ internal sealed record Raster(Texture Texture, SKRectI Area, Affine ToArt)
     public long LastFrame { get; set; }
 }
 
-/// <summary>Vector pictures as pixels at the sizes in use: small ones in the atlas, large ones apart. Those not drawn for a while are let go.</summary>
+/// <summary>
+/// Vector pictures as pixels at the sizes in use: small ones in the atlas, large ones apart. Those not drawn for a while are let go.
+/// </summary>
 internal sealed class RasterCache(GRRecordingContext? gpu) : IDisposable
 {
     private const int SweepInterval = 30;
     private const int FleetingLife = 30;
+    private const int CrowdedLife = 3 * 60;
     private const int LongLife = 60 * 60;
     private const int LargestInAtlas = 256 * 256;
     private const int LongestInAtlas = 640;
-    private const long ComfortableBytes = 24 << 20;
+
+    /// <summary>At a screen scale of 1; the allowance grows with the screen's area.</summary>
+    private const long ComfortableBytes = 40 << 20;
 
     private readonly Dictionary<(IRasterSource Source, double Scale), Raster> rasters = [];
     private readonly Atlas atlas = new(gpu);
@@ -40,7 +45,8 @@ internal sealed class RasterCache(GRRecordingContext? gpu) : IDisposable
 
         if (++frame % SweepInterval == 0)
         {
-            Evict(FleetingLife, atlasIsFull ? 10 * SweepInterval : LongLife, bytesApart > ComfortableBytes ? SweepInterval : LongLife);
+            bool isCrowded = bytesApart > ComfortableBytes * scale * scale;
+            Evict(FleetingLife, atlasIsFull ? CrowdedLife : LongLife, isCrowded ? CrowdedLife : LongLife);
             atlasIsFull = false;
         }
     }

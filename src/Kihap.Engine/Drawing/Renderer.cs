@@ -21,7 +21,7 @@ public sealed class Renderer(GRRecordingContext? gpu = null) : IDisposable
         painter.BeginFrame(fit.A);
         foreach (ref readonly var entry in CollectionsMarshal.AsSpan(visuals.Collect(world)))
         {
-            if (!entry.Clip.IsEmpty && entry.Component.Color.A > 0)
+            if (!entry.Clip.IsEmpty)
             {
                 painter.BeginVisual(fit * entry.ToScreen, fit.Apply(entry.Clip), entry.Alpha, entry.IsLit);
                 entry.Component.Draw(painter);

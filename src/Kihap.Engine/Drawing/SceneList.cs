@@ -45,7 +45,8 @@ public sealed class SceneList<T>
                 if (node.Components[i] is T component)
                 {
                     var rank = (camera.Layer, state.Order, entries.Count);
-                    entries.Add(new(component, camera.ArtToScreen(matrix), state.Clip.Intersect(camera.Viewport), state.Alpha, state.IsLit, rank));
+                    entries.Add(
+                        new(component, camera.ArtToScreen(matrix), state.Clip.Intersect(camera.Viewport), state.Alpha, state.IsLit, rank));
                 }
             }
 

@@ -10,7 +10,8 @@ internal sealed class Texture(Func<SKImage> source)
 
     public SKImage Image => image ??= source();
 
-    public SKShader Shader => shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+    public SKShader Shader =>
+        shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
 
     public void Release()
     {

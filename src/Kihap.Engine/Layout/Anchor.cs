@@ -17,9 +17,18 @@ public enum Anchor
 public static class Anchoring
 {
     /// <summary>-1, 0 or 1 on each axis; y points up.</summary>
-    public static Vec2 Direction(this Anchor anchor) => new(
-        anchor is Anchor.Left or Anchor.TopLeft or Anchor.BottomLeft ? -1 : anchor is Anchor.Right or Anchor.TopRight or Anchor.BottomRight ? 1 : 0,
-        anchor is Anchor.Top or Anchor.TopLeft or Anchor.TopRight ? 1 : anchor is Anchor.Bottom or Anchor.BottomLeft or Anchor.BottomRight ? -1 : 0);
+    public static Vec2 Direction(this Anchor anchor) => anchor switch
+    {
+        Anchor.Left => new(-1, 0),
+        Anchor.Right => new(1, 0),
+        Anchor.Top => new(0, 1),
+        Anchor.Bottom => new(0, -1),
+        Anchor.TopLeft => new(-1, 1),
+        Anchor.TopRight => new(1, 1),
+        Anchor.BottomLeft => new(-1, -1),
+        Anchor.BottomRight => new(1, -1),
+        _ => Vec2.Zero,
+    };
 
     /// <summary>The centre of something of <paramref name="size"/> anchored in <paramref name="space"/>.</summary>
     public static Vec2 CentreIn(this Anchor anchor, Rect space, Vec2 size)

@@ -75,7 +75,9 @@ public sealed partial class Node(string name = "") : IElement
         return child;
     }
 
-    /// <summary>Hangs the node last under <paramref name="parent"/>. Its local placement stays, unless told to stay put in the world.</summary>
+    /// <summary>
+    /// Hangs the node last under <paramref name="parent"/>. Its local placement stays, unless told to stay put in the world.
+    /// </summary>
     public void SetParent(Node? parent, bool keepWorldPosition = false)
     {
         if (parent == Parent)

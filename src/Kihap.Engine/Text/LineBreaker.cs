@@ -51,7 +51,8 @@ public static class LineBreaker
         after != ' ' && !NeverFirst.Contains(after) && !NeverLast.Contains(before)
         && (before == ' ' || ((IsJapanese(before) || IsJapanese(after)) && !(IsKatakana(before) && IsKatakana(after))));
 
-    private static bool IsJapanese(char letter) => letter is (>= '\u3000' and <= '\u30ff') or (>= '\u4e00' and <= '\u9fff') or (>= '\uff00' and <= '\uff60');
+    private static bool IsJapanese(char letter) =>
+        letter is (>= '\u3000' and <= '\u30ff') or (>= '\u4e00' and <= '\u9fff') or (>= '\uff00' and <= '\uff60');
 
     // A run of katakana is one loan word.
     private static bool IsKatakana(char letter) => letter is (>= 'ァ' and <= 'ヺ') or 'ー';

@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Kihap.Engine;
 
 /// <summary>Everything that decides how a text looks. A box of 0 on an axis sets no limit there.</summary>
-public readonly record struct TextStyle(Fonts Fonts, double Size, double MinSize, Vec2 Box, int MaxLines, Anchor Align, Color Fill, Color Outline);
+public readonly record struct TextStyle(
+    Fonts Fonts, double Size, double MinSize, Vec2 Box, bool SingleLine, Anchor Align, Color Fill, Color Outline);
 
 /// <summary>A text set in a box: it wraps, then shrinks until it fits. Its pivot is its own centre.</summary>
 public sealed class TextBlock : IRasterSource
@@ -20,7 +21,7 @@ public sealed class TextBlock : IRasterSource
         {
             if (FontSize - 1 < style.MinSize)
             {
-                Overflows = !TrySet(splitWords: style.MaxLines != 1);
+                Overflows = !TrySet(splitWords: !style.SingleLine);
                 break;
             }
         }
@@ -85,7 +86,7 @@ public sealed class TextBlock : IRasterSource
         const double slack = 0.01;
         var (box, fonts) = (Style.Box, Style.Fonts);
         double room = box.X > 0 ? box.X + slack : double.PositiveInfinity;
-        Lines = LineBreaker.Wrap(Text, fonts, Style.MaxLines == 1 ? double.PositiveInfinity : room / FontSize, splitWords);
+        Lines = LineBreaker.Wrap(Text, fonts, Style.SingleLine ? double.PositiveInfinity : room / FontSize, splitWords);
         Extent = new(Lines.Max(line => fonts.Measure(line)) * FontSize, Lines.Count * LineHeight * FontSize);
 
         // The leading above the first line and below the last may stick out.

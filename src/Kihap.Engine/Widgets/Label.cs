@@ -44,7 +44,7 @@ public sealed class Label : Visual
         get
         {
             var style = new TextStyle(
-                Fonts.For(World.TextLanguage), FontSize, MinFontSize, Node.Size, SingleLine ? 1 : 0, Align, Color.WithAlpha(1), Outline);
+                Fonts.For(World.TextLanguage), FontSize, MinFontSize, Node.Size, SingleLine, Align, Color.WithAlpha(1), Outline);
             return block != null && block.Text == Text && block.Style == style ? block : block = new TextBlock(Text, style);
         }
     }
@@ -54,7 +54,7 @@ public sealed class Label : Visual
 
     protected internal override void Draw(Painter painter)
     {
-        if (Text != "")
+        if (Text != "" && Color.A > 0)
         {
             var centre = TextBox.Centre;
             painter.Draw(Block, Affine.Translate(centre.X, centre.Y), Color.White.WithAlpha(Color.A));

@@ -31,7 +31,9 @@ public sealed class TextInput(Label label, Node caret) : PointerTarget
 
     public void Focus() => World.Input.Focused = this;
 
-    /// <summary>Takes what the input method has so far as typed: the last syllable of a Korean word is still unfinished at a click.</summary>
+    /// <summary>
+    /// Takes what the input method has so far as typed: the last syllable of a Korean word is still unfinished at a click.
+    /// </summary>
     public void FinishComposing() => Text += composition;
 
     internal void Insert(string typed) => Text += typed;

@@ -10,12 +10,15 @@ public sealed class ArtTests : IDisposable
     public void SpritesComposeAcrossSheetsTakePalettesAndAreDrawnUprightFilledAndClipped()
     {
         Write("art/a.svg", """<g id="block" data-box="0 0 50 50"><rect width="50" height="50" fill="var(--main, #f00)"/></g>""");
-        Write("art/b.svg", """<g id="tower" data-box="0 0 50 100"><use href="#block"/><use href="#block" y="50" style="--main:#00f"/></g>""");
+        Write(
+            "art/b.svg", """<g id="tower" data-box="0 0 50 100"><use href="#block"/><use href="#block" y="50" style="--main:#00f"/></g>""");
         using var stage = new Stage(folder);
         var green = new Palette(new Dictionary<string, string> { ["main"] = "#0f0" });
         stage.Show(new Node().Sized(100, 200).FreeAt(-200, 0)).Add(new Sprite { SpriteName = "tower" });
-        stage.Show(new Node().Sized(100, 200)).Add(new Sprite { SpriteName = "tower", Palette = green, Fill = FillKind.Clockwise, FillAmount = 0.25 });
-        stage.Show(new Node().Sized(100, 50).FreeAt(200, 0).Clipped()).AddChild(new Node().Sized(100)).Add(new Sprite { SpriteName = "block" });
+        stage.Show(new Node().Sized(100, 200))
+            .Add(new Sprite { SpriteName = "tower", Palette = green, Fill = FillKind.Clockwise, FillAmount = 0.25 });
+        stage.Show(new Node().Sized(100, 50).FreeAt(200, 0).Clipped()).AddChild(new Node().Sized(100))
+            .Add(new Sprite { SpriteName = "block" });
 
         using var picture = stage.Screenshot();
         (int X, int Y)[] places = [(160, 600), (160, 680), (380, 600), (340, 600), (380, 680), (560, 640), (560, 600)];

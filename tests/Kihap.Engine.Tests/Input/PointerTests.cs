@@ -17,7 +17,14 @@ public sealed class PointerTests
         var second = stage.Show(NewButton("second"));
         var dimmer = stage.Show(new Node().Sized(720, 1280).Hidden()).Add<PointerTarget>();
 
-        Action[] changes = [() => { }, () => upperCamera.Hidden(), () => ordered.Hidden(), () => second.Interactable = false, () => dimmer.Node.Active = true];
+        Action[] changes =
+        [
+            () => { },
+            () => upperCamera.Hidden(),
+            () => ordered.Hidden(),
+            () => second.Interactable = false,
+            () => dimmer.Node.Active = true,
+        ];
         foreach (var change in changes)
         {
             change();
@@ -41,7 +48,8 @@ public sealed class PointerTests
     [Fact]
     public void AListClipsPressesAndADragOrAFlingPressesNoRow()
     {
-        var rows = new Node { Layout = new StackLayout(isRow: false, 0) }.Holding([.. Enumerable.Range(0, 30).Select(i => NewButton($"{i}"))]);
+        var rows =
+            new Node { Layout = new StackLayout(isRow: false, 0) }.Holding([.. Enumerable.Range(0, 30).Select(i => NewButton($"{i}"))]);
         var list = stage.Show(ScrollView.Around(rows, new Node()).Sized(200, 300));
         stage.Tap(Middle);
         stage.Tap(Middle + new Vec2(0, 200));
@@ -64,7 +72,8 @@ public sealed class PointerTests
     [Fact]
     public void TogglesOfAGroupExcludeEachOtherAndASliderFollowsTheDrag()
     {
-        var toggles = Array.ConvertAll([-100, 100], x => stage.Show(new Node().Sized(80).FreeAt(x, 0)).Add(new Toggle { IsInGroup = true }));
+        var toggles =
+            Array.ConvertAll([-100, 100], x => stage.Show(new Node().Sized(80).FreeAt(x, 0)).Add(new Toggle { IsInGroup = true }));
         var track = stage.Show(new Node().Sized(200, 40).FreeAt(0, 300));
         var slider = track.Add(new Slider(track.Add<ProgressBar>()));
         Array.ForEach([toggles[0], toggles[1], toggles[1]], stage.Tap);

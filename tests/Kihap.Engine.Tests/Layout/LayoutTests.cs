@@ -21,7 +21,8 @@ public sealed class LayoutTests
     public void AGridReusesItsCellsAndWhatWrapsItFollowsItsHeight()
     {
         var grid = new Grid { Columns = 2, Gap = 10, Template = () => new Node().High(40).Add<Plate>().Node };
-        var panel = stage.Show(new Node { Layout = OverlayLayout.Wrapping }.Wide(230).Padded(10).Holding(new Node { Layout = grid }.Add(grid)));
+        var panel =
+            stage.Show(new Node { Layout = OverlayLayout.Wrapping }.Wide(230).Padded(10).Holding(new Node { Layout = grid }.Add(grid)));
         grid.Fill<Plate>(5, (_, _) => { });
         stage.Step();
         var first = grid.Node.Children[0];

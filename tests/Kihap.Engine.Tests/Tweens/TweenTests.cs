@@ -63,7 +63,8 @@ public sealed class TweenTests
         destroyed.Target.Destroy();
         stage.World.TimeScale = 0;
         stage.Run(1);
-        Assert.Equal([50, 0, 50, 50, 100], new[] { paused, rewound, killed, destroyed, unscaled }.Select(tween => Math.Round(tween.Target.Rotation)));
+        Tween[] all = [paused, rewound, killed, destroyed, unscaled];
+        Assert.Equal([50, 0, 50, 50, 100], all.Select(tween => Math.Round(tween.Target.Rotation)));
 
         stage.World.TimeScale = 1;
         stage.World.Tweens.Resume();

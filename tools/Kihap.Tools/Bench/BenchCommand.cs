@@ -19,7 +19,8 @@ public static class BenchCommand
     public static Command Create()
     {
         var names = new Argument<string[]>("case") { Description = "Only these cases.", Arity = ArgumentArity.ZeroOrMore };
-        var command = new Command("bench", "Measures speed and memory under Xvfb, at 540 x 960. Run it in Release.") { names.AcceptOnlyFromAmong([.. Cases.Keys]) };
+        var command = new Command("bench", "Measures speed and memory under Xvfb, at 540 x 960. Run it in Release.") { names };
+        names.AcceptOnlyFromAmong([.. Cases.Keys]);
         command.SetAction(result =>
         {
             using var display = new VirtualDisplay();
@@ -32,7 +33,8 @@ public static class BenchCommand
         return command;
     }
 
-    public static void Report(string figure, FormattableString value) => Console.WriteLine($"{figure,-52}{FormattableString.Invariant(value)}");
+    public static void Report(string figure, FormattableString value) =>
+        Console.WriteLine($"{figure,-52}{FormattableString.Invariant(value)}");
 
     // The window library reads the process's own environment, which the runtime's copy of it does not change.
     [DllImport("libc", EntryPoint = "setenv")]

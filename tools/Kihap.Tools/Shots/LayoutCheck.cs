@@ -22,7 +22,8 @@ public static class LayoutCheck
     {
         Sprite { SpriteName: not "", Artwork: null } sprite => $"missing sprite \"{sprite.SpriteName}\" at {sprite.Node.Path}",
         Label { Text: not "" } label when label.Block.Overflows => $"\"{label.Text}\" leaves its box at {label.Node.Path}",
-        Label { Text: not "", Node.Size.X: <= 0, Node.Parent.Layout: StackLayout } label => $"\"{label.Text}\" has no room at {label.Node.Path}",
+        Label { Text: not "", Node.Size.X: <= 0, Node.Parent.Layout: StackLayout } label =>
+            $"\"{label.Text}\" has no room at {label.Node.Path}",
         Button { Interactable: true } button => ButtonFault(game, button.Node),
         _ => null,
     };

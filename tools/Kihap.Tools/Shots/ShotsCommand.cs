@@ -15,8 +15,10 @@ public static class ShotsCommand
     public static Command Create()
     {
         var folder = new Option<DirectoryInfo>("--out") { Description = "The folder for the PNG files.", Required = true };
-        var language = new Option<string>("--language") { Description = "One language in place of all three." }.AcceptOnlyFromAmong(Languages);
-        var names = new Argument<string[]>("name") { Description = "Only the views whose names begin so.", Arity = ArgumentArity.ZeroOrMore };
+        var language =
+            new Option<string>("--language") { Description = "One language in place of all three." }.AcceptOnlyFromAmong(Languages);
+        var names =
+            new Argument<string[]>("name") { Description = "Only the views whose names begin so.", Arity = ArgumentArity.ZeroOrMore };
         var command = new Command("shots", "Renders named views to PNG files, with no display.") { folder, language, names };
         command.SetAction(result =>
             Run(result.GetRequiredValue(folder), result.GetValue(language) is { } one ? [one] : Languages, result.GetValue(names) ?? []));
@@ -28,7 +30,8 @@ public static class ShotsCommand
         var resources = ProjectFolders.Resources;
         var jobs = All(resources)
             .Where(shot => names.Length == 0 || names.Any(name => shot.Name.StartsWith(name, StringComparison.Ordinal)))
-            .SelectMany(shot => languages.Take(shot.PerLanguage ? languages.Length : 1), (shot, language) => (Shot: shot, Language: language))
+            .SelectMany(
+                shot => languages.Take(shot.PerLanguage ? languages.Length : 1), (shot, language) => (Shot: shot, Language: language))
             .ToList();
         if (jobs.Count == 0)
         {
@@ -39,7 +42,8 @@ public static class ShotsCommand
         folder.Create();
         Parallel.ForEach(jobs, job =>
         {
-            string file = Path.Combine(folder.FullName, job.Shot.PerLanguage ? $"{job.Shot.Name}.{job.Language}.png" : $"{job.Shot.Name}.png");
+            string file =
+                Path.Combine(folder.FullName, job.Shot.PerLanguage ? $"{job.Shot.Name}.{job.Language}.png" : $"{job.Shot.Name}.png");
             using var picture = job.Shot.Render(new ShotContext(resources, job.Language));
             using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
             File.WriteAllBytes(file, png.ToArray());

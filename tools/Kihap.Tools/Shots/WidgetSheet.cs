@@ -14,12 +14,14 @@ public sealed class WidgetSheet : IShotSet
         using var stage = context.NewStage();
         var tabs = Array.ConvertAll(["Basic", "기본기", "基本技"], title => Tab.Make(title, Nothing));
         var field = TextField(12);
+        string[] faces = [Face.Yellow, Face.Blue, Face.Red, Face.Grey];
+        var mail = IconButton("icon_mail", Nothing).Holding(RedDot().Having(dot => dot.Active = true));
         var page = Column(
             16,
-            Row(8, [.. new[] { Face.Yellow, Face.Blue, Face.Red, Face.Grey }.Zip(["Enchant", "강화", "強化", "Shrinks to fit its face"], Labelled)]),
-            Row(16, IconButton("icon_mail", Nothing).Holding(RedDot().Having(dot => dot.Active = true)), CloseButton(Nothing), Priced(), field),
+            Row(8, [.. faces.Zip(["Enchant", "강화", "強化", "Shrinks to fit its face"], Labelled)]),
+            Row(16, mail, CloseButton(Nothing), Priced(), field),
             Row(16, Meter(Theme.Orange, 0.7, "7/10"), Meter(Theme.Red, 0.4567, "45.67%"), Knob(0.35)),
-            Row(16, [.. Enum.GetValues<FillKind>().Select(Filled), Picture(80, "icon_star").Tinted(Theme.Green), Picture(80, "gbs_0"), Picture(80, "bs_0")]),
+            Row(16, [.. Enum.GetValues<FillKind>().Select(Filled), Picture(80, "icon_star").Tinted(Theme.Green), Picture(80, "gbs_0")]),
             Tab.Over(Panel(Scroll(Cells(1, 8, [.. Language.All.Concat(Language.All).Select(Paragraph)]))).Padded(16), tabs).High(440),
             Area(Dialog(
                 Caption("보스 · Boss · ボス"),

@@ -26,7 +26,8 @@ public sealed class GameProcess : IDisposable
         var start = new ProcessStartInfo("dotnet", [program, "--data-dir", dataFolder])
         {
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null, ["SDL_AUDIO_DRIVER"] = "dummy", ["KIHAP_Language"] = "en" },
+            Environment =
+                { ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null, ["SDL_AUDIO_DRIVER"] = "dummy", ["KIHAP_Language"] = "en" },
         };
         adjust?.Invoke(start);
         Process = Process.Start(start)!;
@@ -118,7 +119,9 @@ public sealed class GameProcess : IDisposable
             Signal(Process, signal);
         }
 
-        return Process.WaitForExit(Patience) ? (Process.ExitCode, errors.Result.Trim()) : throw new TimeoutException("The game did not end.");
+        return Process.WaitForExit(Patience)
+            ? (Process.ExitCode, errors.Result.Trim())
+            : throw new TimeoutException("The game did not end.");
     }
 
     public void Dispose()
