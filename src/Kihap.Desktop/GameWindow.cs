@@ -14,7 +14,9 @@ public sealed unsafe class GameWindow : IDisposable
     private const int StencilBits = 8;
     private const uint GlRgba8 = 0x8058;
     private const int IconSize = 128;
-    private const long TextureBytesPerPixel = 96;
+
+    /// <summary>For Skia's own buffers. The renderer keeps and bounds its textures itself.</summary>
+    private const long ScratchBytes = 4 << 20;
 
     private const SDL_WindowFlags OutOfSight =
         SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
@@ -47,6 +49,7 @@ public sealed unsafe class GameWindow : IDisposable
         var functions = gl == null ? null : GRGlInterface.CreateOpenGl(GlFunction);
         gpu = (functions == null ? null : GRContext.CreateGl(functions))
             ?? throw new StartupException($"OpenGL is not available: {SDL_GetError()}");
+        gpu.SetResourceCacheLimit(ScratchBytes);
         renderer = new Renderer(gpu) { Backdrop = Theme.Ink };
         SDL_SetWindowMinimumSize(Handle, WidthFor(SmallestHeight), SmallestHeight);
         SDL_GL_SetSwapInterval(1);
@@ -75,8 +78,6 @@ public sealed unsafe class GameWindow : IDisposable
         if (surface == null || surfaceSize != (width, height))
         {
             surface?.Dispose();
-            int reckonedHeight = Math.Max(height, PreferredHeight);
-            gpu.SetResourceCacheLimit(TextureBytesPerPixel * reckonedHeight * WidthFor(reckonedHeight));
             using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             (surface, surfaceSize) = (SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), (width, height));
         }

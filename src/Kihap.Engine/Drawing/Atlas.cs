@@ -14,28 +14,32 @@ internal sealed class Atlas : IDisposable
     private readonly List<Shelf> shelves = [];
 
     /// <param name="gpu">Null when drawing on a bitmap.</param>
-    public Atlas(GRRecordingContext? gpu)
+    public Atlas(GRContext? gpu)
     {
         var format = new SKImageInfo(Side, Side);
         surface = gpu == null ? SKSurface.Create(format) : SKSurface.Create(gpu, budgeted: false, format);
         surface.Canvas.Clear();
-        Texture = new Texture(surface.Snapshot);
     }
 
-    public Texture Texture { get; }
+    public Texture Texture { get; } = new();
 
-    /// <summary>Copies the image in and gives its corner, or null when there is no room.</summary>
-    public SKPointI? TryAdd(SKImage image)
+    /// <summary>Sets an area aside and gives its corner, or null when there is no room.</summary>
+    public SKPointI? Reserve(SKSizeI size) => FindRoom(size.Width, (size.Height + ShelfStep - 1) / ShelfStep * ShelfStep);
+
+    public void Write(SKImage image, SKPointI corner)
     {
-        if (FindRoom(image.Width, (image.Height + ShelfStep - 1) / ShelfStep * ShelfStep) is not { } corner)
-        {
-            return null;
-        }
-
         // While a snapshot is held, drawing on the surface would copy all of it.
-        Texture.Release();
+        Texture.Hold(null);
         surface.Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, replace);
-        return corner;
+    }
+
+    /// <summary>Makes what has been written available to draw with.</summary>
+    public void Publish()
+    {
+        if (Texture.Shader == null)
+        {
+            Texture.Hold(surface.Snapshot());
+        }
     }
 
     public void Remove(SKPointI corner)
@@ -51,7 +55,7 @@ internal sealed class Atlas : IDisposable
 
     public void Dispose()
     {
-        Texture.Release();
+        Texture.Hold(null);
         surface.Dispose();
         replace.Dispose();
     }

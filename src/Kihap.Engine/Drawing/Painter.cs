@@ -20,7 +20,7 @@ public sealed class Painter : IDisposable
     private double alpha;
     private bool isLit;
 
-    internal Painter(GRRecordingContext? gpu) => rasters = new RasterCache(gpu);
+    internal Painter(GRContext? gpu) => rasters = new RasterCache(gpu);
 
     /// <summary>Draws a picture with its pivot at the origin of <paramref name="place"/>.</summary>
     /// <param name="flash">Covers the picture with this colour as far as its alpha says, keeping the silhouette.</param>
@@ -118,7 +118,11 @@ public sealed class Painter : IDisposable
         Unmask();
     }
 
-    internal void EndFrame(SKCanvas canvas) => batch.Flush(canvas);
+    internal void EndFrame(SKCanvas canvas)
+    {
+        rasters.PaintNew();
+        batch.Flush(canvas);
+    }
 
     /// <summary>The four cuts along one axis. Borders that do not fit are squeezed.</summary>
     private static void Slice(Span<(double Place, double Texel)> cuts, double length, int first, int last, double before, double after)

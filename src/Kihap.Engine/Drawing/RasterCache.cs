@@ -2,26 +2,16 @@ using SkiaSharp;
 
 namespace Kihap.Engine;
 
-/// <summary>A picture's pixels at one size, with a clear margin.</summary>
-/// <param name="Area">Where they lie in the texture.</param>
-/// <param name="ToArt">From pixels of the area to art pixels, y up.</param>
-internal sealed record Raster(Texture Texture, SKRectI Area, Affine ToArt)
-{
-    /// <summary>Clear pixels all round, so that the edges stay smooth when it turns.</summary>
-    public const int Margin = 1;
-
-    public long LastFrame { get; set; }
-}
-
 /// <summary>
 /// Vector pictures as pixels at the sizes in use: small ones in the atlas, large ones apart. Those not drawn for a while are let go.
 /// </summary>
-internal sealed class RasterCache(GRRecordingContext? gpu) : IDisposable
+internal sealed class RasterCache(GRContext? gpu) : IDisposable
 {
     private const int SweepInterval = 30;
     private const int FleetingLife = 30;
     private const int CrowdedLife = 3 * 60;
     private const int LongLife = 60 * 60;
+    private const int WorthSharing = 4;
     private const int LargestInAtlas = 256 * 256;
     private const int LongestInAtlas = 640;
 
@@ -29,6 +19,7 @@ internal sealed class RasterCache(GRRecordingContext? gpu) : IDisposable
     private const long ComfortableBytes = 40 << 20;
 
     private readonly Dictionary<(IRasterSource Source, double Scale), Raster> rasters = [];
+    private readonly List<Raster> unpainted = [];
     private readonly Atlas atlas = new(gpu);
     private double screenScale;
     private long frame;
@@ -62,11 +53,31 @@ internal sealed class RasterCache(GRRecordingContext? gpu) : IDisposable
         double scale = Math.Round(resting * Math.Pow(2, step / 2), 4);
         if (!rasters.TryGetValue((source, scale), out var raster))
         {
-            raster = rasters[(source, scale)] = Rasterise(source, scale);
+            raster = rasters[(source, scale)] = Place(source, Raster.SizeOf(source, scale));
+            unpainted.Add(raster);
         }
 
         raster.LastFrame = frame;
         return raster;
+    }
+
+    /// <summary>Paints what this frame shows for the first time. A newly opened screen has much of that, so all cores share it.</summary>
+    public void PaintNew()
+    {
+        if (unpainted.Count > 0)
+        {
+            var images = unpainted.Count < WorthSharing
+                ? unpainted.ConvertAll(raster => raster.Paint()).ToArray()
+                : Task.WhenAll(unpainted.Select(raster => Task.Run(raster.Paint))).GetAwaiter().GetResult();
+            for (int i = 0; i < images.Length; i++)
+            {
+                Upload(unpainted[i], images[i]);
+            }
+
+            unpainted.Clear();
+        }
+
+        atlas.Publish();
     }
 
     public void Dispose()
@@ -77,40 +88,39 @@ internal sealed class RasterCache(GRRecordingContext? gpu) : IDisposable
 
     private static long Bytes(SKRectI area) => 4L * area.Width * area.Height;
 
-    private Raster Rasterise(IRasterSource source, double scale)
+    private Raster Place(IRasterSource source, SKSizeI size)
     {
-        const int margin = Raster.Margin;
-        var box = source.Box;
-        int width = Math.Max(1, (int)Math.Round(box.Width * scale));
-        int height = Math.Max(1, (int)Math.Round(box.Height * scale));
-        using var surface = SKSurface.Create(new SKImageInfo(width + 2 * margin, height + 2 * margin));
-        var canvas = surface.Canvas;
-        canvas.Translate(margin, margin);
-        canvas.Scale(width / box.Width, height / box.Height);
-        canvas.Translate(-box.Left, -box.Top);
-        source.Paint(canvas);
-
-        var (unitX, unitY) = ((double)box.Width / width, (double)box.Height / height);
-        return Store(surface.Snapshot(), new(unitX, 0, 0, -unitY, box.Left - margin * unitX, margin * unitY - box.Top));
-    }
-
-    private Raster Store(SKImage image, Affine toArt)
-    {
-        var size = image.Info.Size;
         if (size.Width * size.Height <= LargestInAtlas && Math.Max(size.Width, size.Height) <= LongestInAtlas)
         {
-            if (atlas.TryAdd(image) is { } corner)
+            if (atlas.Reserve(size) is { } corner)
             {
-                image.Dispose();
-                return new Raster(atlas.Texture, SKRectI.Create(corner, size), toArt);
+                return new Raster(source, atlas.Texture, SKRectI.Create(corner, size));
             }
 
             atlasIsFull = true;
         }
 
-        var raster = new Raster(new Texture(() => image), SKRectI.Create(size), toArt);
+        var raster = new Raster(source, new Texture(), SKRectI.Create(size));
         bytesApart += Bytes(raster.Area);
         return raster;
+    }
+
+    private void Upload(Raster raster, SKImage image)
+    {
+        if (raster.Texture == atlas.Texture)
+        {
+            atlas.Write(image, raster.Area.Location);
+            image.Dispose();
+        }
+        else if (gpu != null && image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } uploaded)
+        {
+            raster.Texture.Hold(uploaded);
+            image.Dispose();
+        }
+        else
+        {
+            raster.Texture.Hold(image);
+        }
     }
 
     /// <summary>Lets go of what has not been drawn for so many frames.</summary>
@@ -132,7 +142,7 @@ internal sealed class RasterCache(GRRecordingContext? gpu) : IDisposable
             else
             {
                 bytesApart -= Bytes(raster.Area);
-                raster.Texture.Release();
+                raster.Texture.Hold(null);
             }
         }
     }

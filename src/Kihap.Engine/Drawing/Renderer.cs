@@ -5,7 +5,7 @@ namespace Kihap.Engine;
 
 /// <summary>Draws a world on any canvas: the window's GL surface or a plain bitmap.</summary>
 /// <param name="gpu">The context of the GL surface; null for bitmaps.</param>
-public sealed class Renderer(GRRecordingContext? gpu = null) : IDisposable
+public sealed class Renderer(GRContext? gpu = null) : IDisposable
 {
     private readonly SceneList<Visual> visuals = new();
     private readonly Painter painter = new(gpu);

@@ -2,21 +2,20 @@ using SkiaSharp;
 
 namespace Kihap.Engine;
 
-/// <summary>An image to draw quads from. It takes the image when first drawn with, and again after each <see cref="Release"/>.</summary>
-internal sealed class Texture(Func<SKImage> source)
+/// <summary>An image to draw quads from. Quads can name it before it has its pixels.</summary>
+internal sealed class Texture
 {
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
     private SKImage? image;
-    private SKShader? shader;
 
-    public SKImage Image => image ??= source();
+    public SKShader? Shader { get; private set; }
 
-    public SKShader Shader =>
-        shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
-
-    public void Release()
+    /// <summary>Takes the image over, and disposes of the one before.</summary>
+    public void Hold(SKImage? pixels)
     {
-        shader?.Dispose();
+        Shader?.Dispose();
         image?.Dispose();
-        (shader, image) = (null, null);
+        (image, Shader) = (pixels, pixels?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth));
     }
 }
