@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Kihap.Game;
 
 namespace Kihap.Desktop;
 
@@ -14,6 +15,7 @@ public sealed class GameLoop(World world, GameWindow window)
 
     private readonly WindowInput input = new(world, window);
     private readonly Pacemaker pacemaker = new(world, world.Device.Clock);
+    private string scene = "";
 
     public void Run(Func<bool> shouldStop)
     {
@@ -25,6 +27,7 @@ public sealed class GameLoop(World world, GameWindow window)
             long begun = Stopwatch.GetTimestamp();
             input.Pump();
             pacemaker.Tick();
+            TrimOnEnteringTheGame();
             if (!window.IsVisible)
             {
                 WindowInput.WaitForEvent(UnseenRest);
@@ -37,6 +40,15 @@ public sealed class GameLoop(World world, GameWindow window)
             {
                 SDL.SDL3.SDL_DelayNS((ulong)rest.TotalNanoseconds);
             }
+        }
+    }
+
+    // Loading leaves garbage that steady play would never be in a hurry to collect. The curtain hides the pause.
+    private void TrimOnEnteringTheGame()
+    {
+        if (scene != world.Scenes.Name && (scene = world.Scenes.Name) == SceneNames.Main)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 }

@@ -50,7 +50,9 @@ internal sealed class RasterCache(GRContext? gpu) : IDisposable
     {
         double resting = screenScale * restingScale;
         double step = Math.Clamp(Math.Ceiling(2 * Math.Log2(magnification / resting) - 0.1), -2, 4);
-        double scale = Math.Round(resting * Math.Pow(2, step / 2), 4);
+        // A picture blown up past the size of the screen is a glow or a backdrop, which loses nothing by being stretched.
+        double finest = screenScale * Math.Sqrt(Screen.Width * Screen.Height / (source.Box.Width * source.Box.Height));
+        double scale = Math.Round(Math.Min(resting * Math.Pow(2, step / 2), Math.Max(resting, finest)), 4);
         if (!rasters.TryGetValue((source, scale), out var raster))
         {
             raster = rasters[(source, scale)] = Place(source, Raster.SizeOf(source, scale));

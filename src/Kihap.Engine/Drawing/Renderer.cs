@@ -19,7 +19,8 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
         var fit = Screen.FitInto(width, height);
         canvas.Clear(Backdrop.ToSkia());
         painter.BeginFrame(fit.A);
-        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(visuals.Collect(world)))
+        var entries = visuals.Collect(world);
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(entries)[Math.Max(0, entries.FindLastIndex(HidesAll))..])
         {
             if (!entry.Clip.IsEmpty)
             {
@@ -32,4 +33,8 @@ public sealed class Renderer(GRContext? gpu = null) : IDisposable
     }
 
     public void Dispose() => painter.Dispose();
+
+    private static bool HidesAll(SceneList<Visual>.Entry entry) =>
+        entry is { Component.IsSolid: true, Alpha: >= 1, ToScreen: { B: 0, C: 0 } }
+        && entry.ToScreen.Apply(entry.Component.Node.Box).Intersect(entry.Clip).Inflate(0.5).Intersect(Screen.Box) == Screen.Box;
 }

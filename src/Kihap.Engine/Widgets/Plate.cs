@@ -7,6 +7,8 @@ public sealed class Plate : Visual
     public Color Outline { get; set; }
     public double OutlineWidth { get; set; }
 
+    protected internal override bool IsSolid => Color.A >= 1 && Radius == 0;
+
     protected internal override void Draw(Painter painter)
     {
         // The fill stops under the outline, so that no fringe of it shows outside.
