@@ -12,14 +12,27 @@ public static class DrawEffects
     /// <summary>Flies off a card as it turns over.</summary>
     public static Emission Glints { get; } = new("glint_spark")
     {
-        Count = 8, Life = (0.3, 0.5), Distance = 44, Speed = (160, 320), Drag = 5, Scale = (0.5, 0.9), Growth = 0.3,
+        Count = 8,
+        Life = (0.3, 0.5),
+        Distance = 44,
+        Speed = (160, 320),
+        Drag = 5,
+        Scale = (0.5, 0.9),
+        Growth = 0.3,
     };
 
     /// <summary>Streams from the rarest cards for as long as they are shown.</summary>
     public static Emission Halo { get; } = new("glint_star")
     {
-        Count = Emission.Endless, Interval = 0.05, Life = (0.8, 1.2), Distance = 50, Speed = (50, 110), Scale = (0.5, 0.9), Growth = 0.4,
-        Spin = (-200, 200), Tints = Rainbow,
+        Count = Emission.Endless,
+        Interval = 0.05,
+        Life = (0.8, 1.2),
+        Distance = 50,
+        Speed = (50, 110),
+        Scale = (0.5, 0.9),
+        Growth = 0.4,
+        Spin = (-200, 200),
+        Tints = Rainbow,
     };
 
     /// <summary>The template of the burst that opens a draw.</summary>
@@ -29,12 +42,27 @@ public static class DrawEffects
         new("glint_ring") { Count = 3, Interval = 0.1, Life = 0.6, Scale = 0.6, Growth = 7, Fade = (0, 0.8), Tints = Golds },
         new("glint_confetti")
         {
-            Count = 90, Life = (0.85, 1), Speed = (500, 2600), Drag = 4, Gravity = 700, Scale = (1.1, 2), Rotation = (0, 360),
-            Spin = (-400, 400), Tumble = (300, 900), Fade = (0, 0.1), Tints = Rainbow,
+            Count = 90,
+            Life = (0.85, 1),
+            Speed = (500, 2600),
+            Drag = 4,
+            Gravity = 700,
+            Scale = (1.1, 2),
+            Rotation = (0, 360),
+            Spin = (-400, 400),
+            Tumble = (300, 900),
+            Fade = (0, 0.1),
+            Tints = Rainbow,
         },
         new("glint_star")
         {
-            Count = 22, Life = (0.6, 1), Speed = (600, 1900), Drag = 3.5, Scale = (0.9, 2), Spin = (-360, 360), Tints = Golds,
+            Count = 22,
+            Life = (0.6, 1),
+            Speed = (600, 1900),
+            Drag = 3.5,
+            Scale = (0.9, 2),
+            Spin = (-360, 360),
+            Tints = Golds,
         });
 
     /// <summary>The template of the wait for a rare card: it spins while light gathers in it, ever faster, up to a flash.</summary>
@@ -42,12 +70,25 @@ public static class DrawEffects
     {
         var gathering = new Emission("glint_spark")
         {
-            Count = 50, Interval = 0.05, Life = 0.5, Distance = (190, 230), Speed = -380, Scale = (0.6, 1.2), Growth = 0.4,
-            Fade = (0.3, 0.1), Tints = Golds,
+            Count = 50,
+            Interval = 0.05,
+            Life = 0.5,
+            Distance = (190, 230),
+            Speed = -380,
+            Scale = (0.6, 1.2),
+            Growth = 0.4,
+            Fade = (0.3, 0.1),
+            Tints = Golds,
         };
         var closingRing = new Emission("glint_ring")
         {
-            Count = 3, Interval = 0.6, Life = 0.6, Scale = 2, Growth = 0.2, Fade = (0.5, 0.1), Tints = Golds,
+            Count = 3,
+            Interval = 0.6,
+            Life = 0.6,
+            Scale = 2,
+            Growth = 0.2,
+            Fade = (0.5, 0.1),
+            Tints = Golds,
         };
         return Timed(
             new("glint_rays") { Life = BuildUpSeconds, Scale = 0.2, Growth = 6, Spin = 120, Fade = (0.3, 0), Tints = [Theme.Yellow] },

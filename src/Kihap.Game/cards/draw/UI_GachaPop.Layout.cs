@@ -10,8 +10,14 @@ public sealed partial class UI_GachaPop
 
     private static readonly Emission Motes = new("glint_spark")
     {
-        Count = Emission.Endless, Interval = 0.08, Life = (1.2, 2.2), Distance = (200, 620), Speed = (10, 40), Scale = (0.3, 0.8),
-        Fade = (0.4, 0.5), Tints = [Theme.Yellow, Theme.Mist, Theme.Blue],
+        Count = Emission.Endless,
+        Interval = 0.08,
+        Life = (1.2, 2.2),
+        Distance = (200, 620),
+        Speed = (10, 40),
+        Scale = (0.3, 0.8),
+        Fade = (0.4, 0.5),
+        Tints = [Theme.Yellow, Theme.Mist, Theme.Blue],
     };
 
     private SkeletonCon sk = null!;

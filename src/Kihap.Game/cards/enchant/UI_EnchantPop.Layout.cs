@@ -4,7 +4,14 @@ public sealed partial class UI_EnchantPop
 {
     private static readonly Emission Gathering = new("glint_spark")
     {
-        Count = 26, Interval = 0.026, Life = 0.34, Distance = (130, 160), Speed = -380, Scale = (0.6, 1.1), Growth = 0.4, Fade = (0.3, 0.2),
+        Count = 26,
+        Interval = 0.026,
+        Life = 0.34,
+        Distance = (130, 160),
+        Speed = -380,
+        Scale = (0.6, 1.1),
+        Growth = 0.4,
+        Fade = (0.3, 0.2),
         Tints = [Theme.Yellow, Theme.Orange, Color.White],
     };
 
@@ -12,8 +19,17 @@ public sealed partial class UI_EnchantPop
 
     private static readonly Emission Smoke = new("glint_smoke")
     {
-        Count = 9, Life = (0.5, 0.8), Distance = (10, 40), Speed = (120, 260), Drag = 4, Gravity = -160, Scale = (0.6, 1), Growth = 1.5,
-        Spin = (-60, 60), Fade = (0, 0.6), Tints = [Theme.Mist, Theme.Muted],
+        Count = 9,
+        Life = (0.5, 0.8),
+        Distance = (10, 40),
+        Speed = (120, 260),
+        Drag = 4,
+        Gravity = -160,
+        Scale = (0.6, 1),
+        Growth = 1.5,
+        Spin = (-60, 60),
+        Fade = (0, 0.6),
+        Tints = [Theme.Mist, Theme.Muted],
     };
 
     private Label lb_Title = null!;

@@ -3,9 +3,9 @@ namespace Kihap.Game;
 /// <summary>A yellow rim that pulses around a control while it waits to be pressed.</summary>
 public sealed class Beacon : Component
 {
-    private const double RimWidth = 5;
+    private const double RimWidth = 6;
     private const double PulseSeconds = 0.5;
-    private const double Faintest = 0.35;
+    private const double Faintest = 0.5;
 
     /// <summary>Goes before the control in the same box. It starts hidden.</summary>
     public static Node Behind(double radius)

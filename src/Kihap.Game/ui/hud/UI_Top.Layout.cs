@@ -139,7 +139,7 @@ public sealed partial class UI_Top
 
     private Button QuestPanel() => Pressable(
         Area(
-            questReadyObj = Beacon.Behind(radius: 20),
+            questReadyObj = Beacon.Behind(radius: 22).Holding(Picture(26, "red_dot").At(Anchor.TopRight).Ordered(Depth.Hud + 1)),
             Glass(Column(
                 0,
                 lb_QuestTitle = Figure(size: 18).Aligned(Anchor.Left),
