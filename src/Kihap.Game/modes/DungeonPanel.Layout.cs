@@ -25,7 +25,7 @@ public abstract partial class DungeonPanel
             Glass(Row(4, Picture(34, "icon_clock"), lb_Timer = Caption(size: 30).Named("Timer")))
                 .Padded((12, 0)).Sized(168, 52).At(Anchor.Top, up: -42),
             (playEn = EnergyUi.Make(Damage.Player)).Sized(HpWidth, 28).At(Anchor.BottomLeft, Layers.HeroFeet.X - HpWidth / 2, 2),
-            blinkObj = Area(Picture(0, "mode_ribbon"), lb_Banner = Caption("CLEAR!", 42).Wide(340).At(Anchor.Centre, up: 7))
+            blinkObj = Area(Picture(0, "mode_ribbon"), lb_Banner = Caption(Texts.Common("clear"), 42).Wide(340).At(Anchor.Centre, up: 7))
                 .Named("Banner").Sized(460, 100).At(Anchor.Centre, up: 40)).In(Bands.Field).Hidden();
     }
 

@@ -14,6 +14,7 @@ public sealed class TutoItem : UI_Item
 
     private Sprite icon = null!;
     private Label lb_Title = null!;
+    private Label lb_Hint = null!;
     private ClaimButton claim = null!;
 
     private Tutorial Step => Save.tutoList[myNum];
@@ -22,6 +23,7 @@ public sealed class TutoItem : UI_Item
     {
         icon.SpriteName = Icons[myNum];
         lb_Title.Text = Texts.At("tutorial", "list", myNum);
+        lb_Hint.Text = Texts.At("tutorial", "hint", myNum);
         claim.Gold = Gold;
         claim.ShowOnce(Step.IsCompeleted, Step.IsReady);
     }
@@ -34,9 +36,8 @@ public sealed class TutoItem : UI_Item
         SetUI();
     }
 
-    protected override IElement Layout() => Tile(Row(
-        12,
-        icon = Picture(56),
-        lb_Title = Heading(size: 20, lines: 2),
-        claim = Make(new ClaimButton(GetReward)))).High(88);
+    protected override IElement Layout() => Tile(Column(
+        4,
+        Row(12, icon = Picture(56), lb_Title = Heading(size: 22), claim = Make(new ClaimButton(GetReward))).High(64),
+        lb_Hint = Body(size: 18, lines: 2))).High(148);
 }
