@@ -26,6 +26,13 @@ internal static class ShippedData
 
     public static List<double> Numbers(JsonNode node) => [.. Texts(node).Select(text => double.Parse(text, CultureInfo.InvariantCulture))];
 
+    public static IEnumerable<string> FurnitureIds()
+    {
+        var club = At("projectdatas startdata club");
+        return Texts(club["name_1"]!).Concat(Texts(club["name_2"]!))
+            .SelectMany(group => Texts(club[group]!["price"]!).Select((_, item) => $"{group}_{item}"));
+    }
+
     public static IEnumerable<JsonNode> Leaves(JsonNode node) => node switch
     {
         JsonObject members => members.SelectMany(member => Leaves(member.Value!)),

@@ -17,7 +17,11 @@ public class TextTests
 
     [Theory]
     [InlineData("btm", 7)]
+    [InlineData("top", 10)]
     [InlineData("tutorial list", 13)]
+    [InlineData("tutorial hint", 13)]
+    [InlineData("prologue caption", 4)]
+    [InlineData("sundo lblist", 6)]
     [InlineData("stage stagename", 30)]
     [InlineData("kavrel name", 42)]
     [InlineData("collection name", 20)]
@@ -27,7 +31,9 @@ public class TextTests
     [InlineData("club", 5)]
     [InlineData("store buff", 3)]
     [InlineData("store pakage", 5)]
+    [InlineData("store pakageprice", 5)]
     [InlineData("store gold", 9)]
+    [InlineData("store goldprice", 9)]
     [InlineData("store exchange", 6)]
     public void ListsHaveATextForEachEntry(string path, int count)
     {
@@ -37,13 +43,11 @@ public class TextTests
     [Fact]
     public void WhatTheTablesNameHasAText()
     {
-        var club = At("projectdatas startdata club");
-        var groups = Texts(club["name_1"]!).Concat(Texts(club["name_2"]!));
         string[] paths =
         [
             .. Column("projectdatas att val", 0).Concat(Texts(At("projectdatas delivery set"))).Select(kind => "common " + kind),
             .. Texts(At("projectdatas achive daily")).Concat(Texts(At("projectdatas achive mission"))).Select(key => "achive type " + key),
-            .. groups.SelectMany(group => Texts(club[group]!["price"]!).Select((_, item) => $"room {group}_{item}")),
+            .. FurnitureIds().Select(item => "room " + item),
         ];
 
         Assert.All(paths, path => Assert.NotEmpty(At("language/English " + path).ToString()));
