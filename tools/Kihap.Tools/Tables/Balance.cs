@@ -9,24 +9,24 @@ namespace Kihap.Tools;
 public static class Balance
 {
     // Normal stages. The boss has 16 times the HP and must fall in 30 seconds, so StageHp is the gate of progress.
-    public static readonly Func<int, double> StageHp = Through((0, 60), (10, 1_900), (30, 110_000), (100, 1.9e8), (200, 1e11), (299, 6e12));
-    public static readonly Func<int, double> StageTickets = Through((0, 15), (10, 400), (30, 3_500), (100, 20_000), (299, 200_000));
-    public static readonly Func<int, double> StageBadges = Through((0, 5), (10, 40), (30, 300), (100, 50_000), (299, 2e9));
+    public static readonly Func<int, double> StageHp = Through((0, 150), (10, 12_000), (30, 6e5), (100, 3e8), (200, 1e11), (299, 5e12));
+    public static readonly Func<int, double> StageTickets = Through((0, 15), (10, 400), (30, 3_500), (100, 30_000), (299, 1e6));
+    public static readonly Func<int, double> StageBadges = Through((0, 5), (10, 40), (30, 300), (100, 10_000), (299, 3e6));
 
     /// <summary>The HP that a player is expected to have at a stage; the bosses that strike back are sized by it.</summary>
-    public static readonly Func<int, double> ExpectedHp = Through((0, 200), (10, 700), (30, 12_000), (100, 700_000), (299, 8e7));
+    public static readonly Func<int, double> ExpectedHp = Through((0, 200), (10, 1_500), (30, 25_000), (100, 1.5e6), (200, 4e7), (299, 3e8));
 
     // Cards.
-    public static readonly Func<int, double> CardEquipPower = Growing(2_000, 1.19);
-    public static readonly Func<int, double> CardEnchantPrice = Growing(10, 1.15);
+    public static readonly Func<int, double> CardEquipPower = Growing(3_000, 1.11);
+    public static readonly Func<int, double> CardEnchantPrice = Growing(10, 1.12);
 
     public static double CardEquipStep(int card) => CardEquipPower(card) / 20;
 
-    public static double CardPowerStep(int card) => Math.Max(100, CardEquipPower(card) / 100);
+    public static double CardPowerStep(int card) => CardEquipPower(card) / 30;
 
     // Dark school: each level is as hard as one normal stage.
-    public static readonly Func<int, double> DarkTickets = Growing(30, 1.6);
-    public static readonly Func<int, double> DarkBadges = Growing(30, 2.3);
+    public static readonly Func<int, double> DarkTickets = Growing(150, 1.33);
+    public static readonly Func<int, double> DarkBadges = Growing(30, 1.83);
 
     public static double DarkHp(int level) => 0.7 * StageHp(DarkStage(level));
 
@@ -35,9 +35,9 @@ public static class Balance
     public static double DarkBossPower(int level) => ExpectedHp(DarkStage(level)) / 10;
 
     // Sundo: the master fells anyone within half a minute, but the damage done to him carries over.
-    public static readonly Func<int, double> SundoRedBadges = Growing(400, 2.2);
+    public static readonly Func<int, double> SundoRedBadges = Growing(400, 1.8);
 
-    public static double SundoHp(int level) => 4 * StageHp(6 + (level * 30));
+    public static double SundoHp(int level) => 20 * StageHp(2 + (level * 32));
 
     public static double SundoGold(int level) => 50 * (level + 1);
 
@@ -50,19 +50,19 @@ public static class Balance
 
     public static double TourTickets(int entry) => 15 * StageTickets(TourUnlock(entry) - 1);
 
-    public static double TourEnchantPrice(int entry) => 20 * StageBadges(TourUnlock(entry) - 1);
+    public static double TourEnchantPrice(int entry) => 60 * StageBadges(TourUnlock(entry) - 1);
 
     public static double TourGold(int entry) => 200 + (30 * entry);
 
     public static double TourScrolls(int entry) => 2 + (entry / 10);
 
     // Sandbags: the likeliest page moves from the first kind to the fourth as the level rises.
-    public static readonly Func<int, double> SandbagPrice = Growing(200, 2.6);
+    public static readonly Func<int, double> SandbagPrice = Growing(200, 3.3);
 
     public static double SandbagPageWeight(int level, int kind) => Math.Exp(-Math.Pow(kind - (level / 10.0), 2) / 1.2);
 
     // Furniture: each grade of a group is dearer and stronger, and so is each later group.
-    public static double FurniturePrice(int group, int grade) => 10 * Math.Round((10 + group) * Math.Pow(2.6, grade));
+    public static double FurniturePrice(int group, int grade) => 10 * Math.Round((10 + group) * Math.Pow(3.2, grade));
 
     public static double FurniturePower(int group, int grade) => 100 * Math.Round((5 + (group / 2)) * Math.Pow(4, grade));
 
