@@ -57,6 +57,20 @@ public sealed class BadConditionTests : IDisposable
         Assert.Equal(0, first.End("INT").Status);
     }
 
+    [LinuxFact]
+    public void WithNoKoreanOrJapaneseFontItSaysWhatToInstallAndPlaysOn()
+    {
+        using var display = new VirtualDisplay();
+        string noFonts = Path.Combine(folder, "fonts.conf");
+        File.WriteAllText(noFonts, $"<fontconfig><cachedir>{folder}</cachedir></fontconfig>");
+        using var game = new GameProcess(display, folder, start => start.Environment["FONTCONFIG_FILE"] = noFonts);
+        game.WaitUntil(() => game.Log.Contains(GameLoop.FirstFrameNote));
+
+        var (status, errors) = game.End("TERM");
+        Assert.Contains("fonts-noto-cjk", Assert.Single(errors.Split('\n')));
+        Assert.Equal(0, status);
+    }
+
     [Fact]
     public void TheDataFoldersSettingsWinOverTheShippedOnes()
     {

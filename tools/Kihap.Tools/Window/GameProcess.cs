@@ -99,6 +99,9 @@ public sealed class GameProcess : IDisposable
     /// <param name="key">An X key name, such as Return.</param>
     public void Press(string key) => display!.Xdotool("windowfocus", "--sync", Window, "key", key);
 
+    public void Resize(int width, int height) =>
+        display!.Xdotool("windowmove", Window, "0", "0", "windowsize", "--sync", Window, $"{width}", $"{height}");
+
     /// <summary>Takes the window off the screen, as minimising does under a window manager.</summary>
     public void Hide() => display!.Xdotool("windowunmap", "--sync", Window);
 
