@@ -23,7 +23,7 @@ public sealed class Painter : IDisposable
     internal Painter(GRContext? gpu) => rasters = new RasterCache(gpu);
 
     /// <summary>Draws a picture with its pivot at the origin of <paramref name="place"/>.</summary>
-    /// <param name="flash">Covers the picture with this colour as far as its alpha says, keeping the silhouette.</param>
+    /// <param name="flash">Lights the picture up in this colour as far as its alpha says.</param>
     /// <param name="restingScale">The scale at which it is usually shown, and should be sharpest.</param>
     public void Draw(IRasterSource picture, in Affine place, Color tint, Color flash = default, double restingScale = 1)
     {

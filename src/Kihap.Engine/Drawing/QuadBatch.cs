@@ -6,7 +6,7 @@ namespace Kihap.Engine;
 
 /// <summary>What a run of quads has in common. Any change of it costs a draw call.</summary>
 /// <param name="Clip">In device pixels.</param>
-/// <param name="Flash">Covers the quads with this colour as far as its alpha says.</param>
+/// <param name="Flash">See <see cref="FlashFilter"/>.</param>
 internal readonly record struct QuadState(Texture Texture, Rect Clip, SKColor Flash);
 
 /// <summary>
@@ -131,8 +131,7 @@ internal sealed class QuadBatch : IDisposable
             ForgetFilters();
         }
 
-        return CollectionsMarshal.GetValueRefOrAddDefault(filters, flash, out _) ??=
-            SKColorFilter.CreateBlendMode(flash, SKBlendMode.SrcATop);
+        return CollectionsMarshal.GetValueRefOrAddDefault(filters, flash, out _) ??= FlashFilter.Create(flash);
     }
 
     private void ForgetFilters()

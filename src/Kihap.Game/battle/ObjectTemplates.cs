@@ -47,7 +47,10 @@ public static class ObjectTemplates
         var aura = Rigged("aura", "aura").Hidden().Ordered(Battlefield.CompanionOrder);
         var scientist = Rigged("scientist").Holding(brew).Add(new SientistObj(brew));
         var dragon = Rigged("dragon").Add<DragonObj>();
-        return Fighter("hero", PlayerObj.Tag, reach: 0.75).Ordered(Battlefield.HeroOrder)
+        var hero = Fighter("hero", PlayerObj.Tag, reach: 0.75).Ordered(Battlefield.HeroOrder);
+        hero.Get<Skeleton>().Detach("gloom", "shadow", "aura", "spirit", "dust").Ordered(Battlefield.BehindFightersOrder);
+        dragon.Node.Get<Skeleton>().Detach("fire").Ordered(Battlefield.BeforeFightersOrder);
+        return hero
             .Holding(
                 dragon.FreeAt(-1.27, 0.3).Scaled(CompanionScale).Ordered(Battlefield.CompanionOrder).Hidden(),
                 scientist.FreeAt(-0.8, -0.08).Scaled(CompanionScale).Ordered(Battlefield.CompanionOrder).Hidden(),
@@ -58,6 +61,7 @@ public static class ObjectTemplates
     private static Node Enemy(string rig, SkeletonCon? attackEffect = null)
     {
         var node = Fighter(rig, MonObj.Tag, reach: 0.25).Ordered(Battlefield.EnemyOrder);
+        node.Get<Skeleton>().Detach("swish").Ordered(Battlefield.BeforeFightersOrder);
         attackEffect?.Node.SetParent(node);
         return node.Add(new MonObj { sunEff = attackEffect }).Node;
     }
@@ -77,7 +81,7 @@ public static class ObjectTemplates
             Count = 3,
             Interval = 0.05,
             Life = (1.6, 1.9),
-            Direction = (66, 100),
+            Direction = (56, 100),
             Speed = (420, 700),
             Gravity = 2000,
             Scale = 0.66,

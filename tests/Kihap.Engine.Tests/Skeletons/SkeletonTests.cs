@@ -94,14 +94,30 @@ public sealed class SkeletonTests : IDisposable
     }
 
     [Fact]
-    public void ItDrawsItsPoseInTheSkinsColoursAndTheFlashCoversThem()
+    public void ItDrawsItsPoseInTheSkinsColoursAndTheyShowThroughTheFlash()
     {
         skeleton.Play("punch");
         Run(0.201, 0.1);
         Assert.Equal(SKColors.Blue, PixelAt(70, -105));
 
         (skeleton.FillColor, skeleton.FillAlpha) = (Color.Red, 1);
-        Assert.Equal(SKColors.Red, PixelAt(70, -105));
+        var flashed = PixelAt(70, -105);
+        Assert.All([flashed.Red, flashed.Blue], share => Assert.InRange(share, 64, 192));
+    }
+
+    [Fact]
+    public void DetachedSlotsAreDrawnAtTheirOwnOrder()
+    {
+        var twin = world.Scenes.Root.AddChild(new Node { Order = 1 }).Add(new Skeleton("puppet") { Color = Color.Black });
+        twin.Play("punch");
+        skeleton.Play("punch");
+        Run(0.201, 0.1);
+        Assert.Equal(SKColors.Black, PixelAt(70, -105));
+
+        skeleton.Detach([.. skeleton.Rig.Slots.Select(slot => slot.Name)]).Order = 2;
+
+        Assert.Equal(SKColors.Blue, PixelAt(70, -105));
+        Assert.Throws<AssetException>(() => twin.Detach("wing"));
     }
 
     [Fact]

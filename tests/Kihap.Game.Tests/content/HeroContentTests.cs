@@ -50,6 +50,25 @@ public class HeroContentTests
     }
 
     [Theory]
+    [InlineData("walk_0")]
+    [InlineData("dash_0")]
+    public void APlantedFootKeepsPaceWithTheGround(string gait)
+    {
+        const double planted = 0.08;
+        const double artPixelsPerUnit = 180;
+        var pose = new RigPose(Hero);
+        var foot = Hero.Slots.Index().Single(slot => slot.Item.Name == "footR").Index;
+
+        Assert.InRange((FootAt(0) - FootAt(planted)) / planted / artPixelsPerUnit, 0.9, 1.1);
+
+        float FootAt(double time)
+        {
+            pose.Solve(Hero.DefaultSkin, new RigMoment(Hero.GetAnimation(gait), time));
+            return pose.Matrix(foot).TransX;
+        }
+    }
+
+    [Theory]
     [InlineData("hero", "idle_0 walk_0 dash_0")]
     [InlineData("hero", "death", "death")]
     [InlineData("hero", "sandhit_0 sandhit_1 sandhit_2", "nhit", "end")]

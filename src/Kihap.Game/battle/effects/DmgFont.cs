@@ -7,16 +7,15 @@ public sealed class DmgFont(Label tx, Label heading) : Component
     private const int LastOrder = 4970;
     private const double Drag = 3;
     private const double FadeRate = 5;
+    private const double PlaceHeight = 0.23;
+    private const double GivingWayAlpha = 0.3;
 
     // Each kind has a lane of its own beside the fighter, so that a flurry of hits can be read and hides no face.
-    private static readonly Look Critical = new(Theme.Yellow, Scale: 2, Lane: new(0.25, 0.36), Lift: 20, Seconds: 1, Rise: 0.25);
-    private static readonly Look OnEnemy = new(Color.White, Scale: 1, Lane: new(0.62, -0.3));
+    private static readonly Look Critical = new(Theme.Yellow, Scale: 2, Lane: new(0.25, 0.42), Lift: 20, Seconds: 1, Rise: 0.25);
+    private static readonly Look OnEnemy = new(Color.White, Scale: 1, Lane: new(0.78, 0), Places: 3);
     private static readonly Look OnHero = new(Theme.Red, Scale: 1, Lane: new(-0.1, 0.52));
-    private static readonly Look Softened = new(Color.Hex(0x9fd8ff), Scale: 1.3, Lane: new(0.62, -0.4));
-    private static readonly Look OfDragon = new(Color.Hex(0xff9ad9), Scale: 1.5, Lane: new(0.66, -0.85), Lift: 5);
-
-    /// <summary>Ordinary numbers take these places of their lane in turn.</summary>
-    private static readonly Vec2[] Steps = [new(0, 0), new(-0.08, 0.22), new(0.08, -0.22)];
+    private static readonly Look Softened = new(Color.Hex(0x9fd8ff), Scale: 1.3, Lane: new(0.86, -0.3));
+    private static readonly Look OfDragon = new(Color.Hex(0xff9ad9), Scale: 1.5, Lane: new(0.8, -0.85), Lift: 5);
 
     private Look look = OnEnemy;
     private Vec2 moveVector;
@@ -43,9 +42,9 @@ public sealed class DmgFont(Label tx, Label heading) : Component
         moveVector = new Vec2(Lib.GetRanValue(0, 0.5), look.Rise);
         disapearTime = look.Seconds;
 
-        var order = World.Services.GetOrCreate<DrawingOrder>().Next();
-        Node.Order = order + look.Lift;
-        Node.Position = position + look.Lane + (look.Lift == 0 ? Steps[order % Steps.Length] : Vec2.Zero);
+        var lanes = World.Services.GetOrCreate<Lanes>();
+        Node.Order = lanes.NextOrder() + look.Lift;
+        Node.Position = position + look.Lane - new Vec2(0, PlaceHeight * lanes.Place(this));
         Node.Rotation = isCritical ? Lib.GetRanValue(-9, -3) : 0;
         Node.Scale = Vec2.One * look.Scale;
         Node.Alpha = 1;
@@ -66,14 +65,28 @@ public sealed class DmgFont(Label tx, Label heading) : Component
         }
     }
 
-    /// <summary>Lift is the number of later hits that it is still drawn over.</summary>
-    private sealed record Look(Color Color, double Scale, Vec2 Lane, int Lift = 0, double Seconds = 0.5, double Rise = 0.5);
+    private void GiveWay() => (disapearTime, Node.Alpha) = (Math.Min(disapearTime, 0), Math.Min(Node.Alpha, GivingWayAlpha));
 
-    /// <summary>Each number is drawn over the one before it.</summary>
-    private sealed class DrawingOrder
+    /// <summary>Lift is the number of later hits that it is still drawn over; Places is how many its lane holds.</summary>
+    private sealed record Look(Color Color, double Scale, Vec2 Lane, int Places = 1, int Lift = 0, double Seconds = 0.5, double Rise = 0.5);
+
+    private sealed class Lanes
     {
+        private readonly List<(DmgFont Number, int Place)> shown = [];
         private int sortingOrder = FirstOrder;
 
-        public int Next() => sortingOrder = sortingOrder == LastOrder ? FirstOrder : sortingOrder + 1;
+        /// <summary>Each number is drawn over the one before it.</summary>
+        public int NextOrder() => sortingOrder = sortingOrder == LastOrder ? FirstOrder : sortingOrder + 1;
+
+        /// <summary>The place under the latest number of the same lane, or the top one. A number that is still there gives way.</summary>
+        public int Place(DmgFont number)
+        {
+            shown.RemoveAll(each => each.Number == number || !each.Number.IsEnabled);
+            var latest = shown.FindLastIndex(each => each.Number.look == number.look);
+            var place = latest < 0 ? 0 : (shown[latest].Place + 1) % number.look.Places;
+            shown.FindLast(each => each.Number.look == number.look && each.Place == place).Number?.GiveWay();
+            shown.Add((number, place));
+            return place;
+        }
     }
 }

@@ -7,9 +7,11 @@ public static class Battlefield
     public const int SkyOrder = -20;
     public const int GroundOrder = -10;
     public const int VeilOrder = -5;
+    public const int BehindFightersOrder = -1;
     public const int CompanionOrder = 0;
     public const int EnemyOrder = 1;
     public const int HeroOrder = 2;
+    public const int BeforeFightersOrder = 3;
     public const int DropOrder = 10;
     public const int IntroOrder = 5000;
 

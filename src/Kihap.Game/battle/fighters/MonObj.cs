@@ -10,6 +10,9 @@ public sealed partial class MonObj : Obj
     /// <summary>How far the two triggers are left overlapping, so that the contact holds.</summary>
     private const double Overlap = 0.01;
 
+    /// <summary>A long prop is already in view where an enemy starts, so the enemy fades in.</summary>
+    private const double AppearSeconds = 0.2;
+
     /// <summary>The hero, once she has reached this enemy.</summary>
     private Damage? targetDmg;
 
@@ -36,6 +39,8 @@ public sealed partial class MonObj : Obj
         }
 
         sunEff?.Hidden();
+        Node.Alpha = 0;
+        Node.TweenAlpha(1, AppearSeconds);
         ReturnToIdle();
         dmg.SetUp(stats.hp, Damage.Enemy);
     }
