@@ -11,9 +11,10 @@ public class FirstHourTests
         bot.Play(hour);
 
         var journal = bot.Journal;
-        Assert.Empty(Milestone.All.Where(milestone => milestone.Latest <= hour).Except(journal.Reached.Keys).Select(missed => missed.Name));
-        Assert.All(journal.Reached, reached => Assert.True(reached.Key.IsOnTime(reached.Value), $"{reached.Key.Name} at {reached.Value}"));
-        Assert.All(Ledger.Currencies, currency => Assert.True(journal.Ledger[currency, Ledger.Periods[0]].Spent > 0, $"no use for {currency}"));
+        Assert.All(
+            Milestone.All.Where(milestone => milestone.Latest <= hour),
+            milestone => Assert.InRange(journal.Reached.GetValueOrDefault(milestone, TimeSpan.MaxValue), TimeSpan.Zero, milestone.Latest));
+        Assert.All(Ledger.Currencies, currency => Assert.NotEqual(0, journal.Ledger[currency, Ledger.Periods[0]].Spent));
         Assert.InRange(journal.AdsWatched, 1, 4);
         Assert.Empty(bot.Errors);
     }

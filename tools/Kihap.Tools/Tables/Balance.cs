@@ -9,12 +9,15 @@ namespace Kihap.Tools;
 public static class Balance
 {
     // Normal stages. The boss has 16 times the HP and must fall in 30 seconds, so StageHp is the gate of progress.
-    public static readonly Func<int, double> StageHp = Through((0, 150), (10, 12_000), (30, 6e5), (100, 3e8), (200, 1e11), (299, 5e12));
-    public static readonly Func<int, double> StageTickets = Through((0, 15), (10, 400), (30, 3_500), (100, 30_000), (299, 1e6));
-    public static readonly Func<int, double> StageBadges = Through((0, 5), (10, 40), (30, 300), (100, 10_000), (299, 3e6));
+    // It is fitted to the damage that the bot has at each stage; docs/balance.md says how.
+    public static readonly Func<int, double> StageHp =
+        Through((0, 150), (10, 14_000), (30, 1.1e6), (60, 1.6e7), (100, 2.1e8), (150, 5e9), (299, 1e13));
+    public static readonly Func<int, double> StageTickets = Through((0, 15), (10, 400), (30, 3_500), (100, 45_000), (299, 4e5));
+    public static readonly Func<int, double> StageBadges = Through((0, 5), (10, 40), (30, 300), (100, 10_000), (299, 1e6));
 
     /// <summary>The HP that a player is expected to have at a stage; the bosses that strike back are sized by it.</summary>
-    public static readonly Func<int, double> ExpectedHp = Through((0, 200), (10, 1_500), (30, 25_000), (100, 1.5e6), (200, 4e7), (299, 3e8));
+    public static readonly Func<int, double> ExpectedHp =
+        Through((0, 200), (10, 1_500), (30, 20_000), (100, 600_000), (200, 1.5e7), (299, 1.2e8));
 
     // Cards.
     public static readonly Func<int, double> CardEquipPower = Growing(3_000, 1.11);
@@ -25,8 +28,8 @@ public static class Balance
     public static double CardPowerStep(int card) => CardEquipPower(card) / 30;
 
     // Dark school: each level is as hard as one normal stage.
-    public static readonly Func<int, double> DarkTickets = Growing(150, 1.33);
-    public static readonly Func<int, double> DarkBadges = Growing(30, 1.83);
+    public static readonly Func<int, double> DarkTickets = Growing(150, 1.24);
+    public static readonly Func<int, double> DarkBadges = Growing(30, 1.76);
 
     public static double DarkHp(int level) => 0.7 * StageHp(DarkStage(level));
 

@@ -1,14 +1,19 @@
 namespace Kihap.Tools;
 
-/// <summary>The only ad that she watches is the free draw's, whose cooldown allows four an hour.</summary>
+/// <summary>Watches four ads in an hour of play, each for the free draw.</summary>
 public sealed class Ads(Hands hands) : Chore(hands)
 {
+    private static readonly TimeSpan Interval = TimeSpan.FromMinutes(15);
+
+    private TimeSpan nextAd;
+
     public override void Do()
     {
-        if (Now > Save.dic_CoolTime[Cooldown.FreeDraw] && Hands.TryTap<UI_Top>("FreeDraw"))
+        if (Played >= nextAd && Hands.TryTap<UI_Top>("FreeDraw"))
         {
             Hands.Agree();
             Game.WatchAd();
+            nextAd = Played + Interval;
             WatchDraw();
         }
     }
