@@ -12,6 +12,7 @@ public static class Balance
     // It is fitted to the damage that the bot has at each stage; docs/balance.md says how.
     public static readonly Func<int, double> StageHp =
         Through((0, 150), (10, 14_000), (30, 1.1e6), (60, 1.6e7), (100, 2.1e8), (150, 5e9), (299, 1e13));
+
     public static readonly Func<int, double> StageTickets = Through((0, 15), (10, 400), (30, 3_500), (100, 45_000), (299, 4e5));
     public static readonly Func<int, double> StageBadges = Through((0, 5), (10, 40), (30, 300), (100, 10_000), (299, 1e6));
 

@@ -31,7 +31,8 @@ public static class TableGenerator
     /// <summary>Each table file with the text that it should hold.</summary>
     public static IEnumerable<(string File, string Text)> Generate(string dataFolder)
     {
-        (string Name, Action<JsonNode> Fill)[] tables = [("stagenor", FillNormalStages), ("stage", FillDungeons), ("projectdatas", FillProject)];
+        (string Name, Action<JsonNode> Fill)[] tables =
+            [("stagenor", FillNormalStages), ("stage", FillDungeons), ("projectdatas", FillProject)];
         foreach (var (name, fill) in tables)
         {
             var file = Path.Combine(dataFolder, name + ".json");

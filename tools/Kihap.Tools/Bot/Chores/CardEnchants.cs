@@ -1,6 +1,6 @@
 namespace Kihap.Tools;
 
-/// <summary>Spends dark tickets on the card that gives most for them, a few attempts a round, with a manual once chances are poor.</summary>
+/// <summary>Spends dark tickets on the card that gives most for them, a few attempts a round, with a manual at poor odds.</summary>
 public sealed class CardEnchants(Hands hands) : Chore(hands)
 {
     private const int AttemptsPerRound = 10;

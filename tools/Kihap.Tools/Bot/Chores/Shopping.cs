@@ -43,7 +43,9 @@ public sealed class Shopping : Chore
         : null;
 
     private Good? Outfit() => Save.AvList.FindIndex(outfit => !outfit.isOpen) is >= 0 and var next
-        ? new(Tables.Project["avartarstat"]["price"][next].Text, () => TapRow<AvartarItem>("avartar", next, nameof(AvartarItem.ClickPurchase)))
+        ? new(
+            Tables.Project["avartarstat"]["price"][next].Text,
+            () => TapRow<AvartarItem>("avartar", next, nameof(AvartarItem.ClickPurchase)))
         : null;
 
     private Good? FurnitureItem()

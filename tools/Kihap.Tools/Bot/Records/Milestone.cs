@@ -31,7 +31,8 @@ public sealed record Milestone(string Name, TimeSpan Earliest, TimeSpan Latest, 
     // Every ad that the bot watches is a free draw.
     private static int CardsBought(Data save) => save.Dic_StatInfo["kvnumber"] - Draws.FreeCards * save.Dic_StatInfo["adsnum"];
 
-    private static Milestone Within(TimeSpan latest, string name, Func<Data, bool> isReached) => new(name, TimeSpan.Zero, latest, isReached);
+    private static Milestone Within(TimeSpan latest, string name, Func<Data, bool> isReached) =>
+        new(name, TimeSpan.Zero, latest, isReached);
 
     private static Milestone Hours(int earliest, int latest, string name, Func<Data, bool> isReached) =>
         new(name, TimeSpan.FromHours(earliest), TimeSpan.FromHours(latest), isReached);

@@ -10,7 +10,7 @@ public static class Report
 
     public static void Write(Journal journal, TextWriter output)
     {
-        output.WriteLine($"Played {Time(journal.Played)}, cleared {journal.Stages.Durations.Count} stages, watched {journal.AdsWatched} ads.");
+        output.WriteLine($"Played {Time(journal.Played)}: {journal.Stages.Durations.Count} stages, {journal.AdsWatched} ads.");
         WriteTable(output, ["Milestone", "Target", "Reached"], Milestone.All.Select(milestone => MilestoneRow(milestone, journal)));
 
         var stages = journal.Stages.Durations.Index().ToList();
@@ -26,7 +26,7 @@ public static class Report
         WriteTable(
             output,
             ["Earned / spent", .. Ledger.Periods.Select(last => $"to stage {last}")],
-            Ledger.Currencies.Select(currency => Ledger.Periods.Select(period => Flow(journal.Ledger[currency, period])).Prepend(currency)));
+            Ledger.Currencies.Select(kind => Ledger.Periods.Select(period => Flow(journal.Ledger[kind, period])).Prepend(kind)));
     }
 
     /// <summary>The player as she stands, for fitting the curves to. Her damage is without the power boost.</summary>
@@ -41,7 +41,8 @@ public static class Report
             $"level={save.enchant.lv} enchant={save.enchant.arousalLv}.{save.enchant.enLv} quest={save.etc.questLv}",
             $"dark={save.stageData.clearDarkStage} sundo={save.stageData.sundo.lv} tour={save.BossTourList.Count(entry => entry.isClear)}",
             $"bags={save.SandList.Count(bag => bag.isPurchase)}:{save.SandList[0].lv} dragon={save.memberList[Members.Dragon].gradeLv}",
-            $"collections={save.colList.Sum(entry => entry.lv)} furniture={save.Dic_StatInfo["furnumber"]} cards={string.Join(',', equipped)}");
+            $"collections={save.colList.Sum(entry => entry.lv)} furniture={save.Dic_StatInfo["furnumber"]}",
+            $"cards={string.Join(',', equipped)}");
     }
 
     private static string[] MilestoneRow(Milestone milestone, Journal journal) =>
