@@ -27,7 +27,6 @@ public sealed class Grid : Component, ILayout
         {
             var cell = i < Node.Children.Count ? Node.Children[i] : Node.AddChild(Node.Build(Template!));
             cell.Active = true;
-            cell.Scale = Vec2.One;
             open(cell.Get<T>(), i);
         }
     }

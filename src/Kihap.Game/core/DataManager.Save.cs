@@ -4,6 +4,7 @@ namespace Kihap.Game;
 public sealed partial class DataManager
 {
     private bool isFailureTold;
+    private (long Frame, string Json) lastWritten;
 
     /// <summary>The last write failed, so the file is older than <see cref="playerData"/>.</summary>
     public bool IsFileBehind { get; private set; }
@@ -48,7 +49,14 @@ public sealed partial class DataManager
 
         try
         {
-            CreateJsonFile(dataPath, SaveFile.PlayerName, ObjectToJson(playerData));
+            // A pause and its resume come in one frame, and one wait for the disk is enough.
+            var version = (World.Frame, Json: ObjectToJson(playerData));
+            if (version != lastWritten)
+            {
+                CreateJsonFile(dataPath, SaveFile.PlayerName, version.Json);
+                lastWritten = version;
+            }
+
             IsFileBehind = isFailureTold = false;
         }
         catch (Exception error) when (SaveFile.IsDiskFailure(error))

@@ -41,6 +41,17 @@ public sealed class ShellTests : IDisposable
     }
 
     [Fact]
+    public void AnOpenScreenLightsAButtonOnceItsPriceCanBePaid()
+    {
+        game.OpenScreen("gacha");
+        var draw = game.Find("Click10Kv");
+        Assert.False(game.TryTap(draw));
+        game.Core.GetReward(Currency.Gold, "500");
+        game.Run(0.5);
+        game.Tap(draw);
+    }
+
+    [Fact]
     public void RewardListsTakeTurnsEachWithItsOwnFiveSecondsAndItsActionOnce()
     {
         List<int> paid = [];

@@ -59,7 +59,7 @@ public sealed partial class ClubLeftItem : View
     private static string StatLine(string value, int column) =>
         $"{Texts.Section("club")[column]}: {(column < PercentColumns ? Hundredths.Truncated(value) + "%" : value)}";
 
-    private void SetButtons()
+    public void SetButtons()
     {
         icon.Show(Item);
         purObj.Node.Active = !Item.Record.isPurchsed;

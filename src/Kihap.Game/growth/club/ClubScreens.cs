@@ -15,7 +15,11 @@ public abstract class ClubScreen(int room) : UI_Content($"club_{room}")
         scroll.ScrollToStart();
     }
 
-    public override void ReSetUII() => ReSetUI(lfItem.Item);
+    public override void ReSetUII()
+    {
+        lfItem.SetButtons();
+        ReSetUI(lfItem.Item);
+    }
 
     public void ReSetUI(Furniture selected) =>
         grid.Fill<ClubItem>(FurnitureGroup.In(room).Count(), (row, category) => row.Open(new(room, category), selected));

@@ -49,7 +49,7 @@ public sealed class SandbagObj(int myNum) : View
         return new Node().Holding(
             foot = new Node().Holding((sandIcon = Picture(112)).FreeAt(0, 52)).FreeAt(BagX, 0),
             sk,
-            Track(16, slider = Bar(Theme.Green)).Wide(64).FreeAt(BagX, 116),
+            Track(16, slider = Bar(Theme.Green)).Wide(64).FreeAt(BagX, -2),
             bookIcon = Picture(52)).Hidden();
     }
 

@@ -13,7 +13,6 @@ public sealed class BuffItem : UI_Item
     private Label lb_Btn = null!;
     private Node priceTag = null!;
     private FaceButton btnObj = null!;
-    private bool showsRunning;
 
     private static bool IsAffordable => Wallet.IsPossibleToPay(Currency.Gold, Price);
 
@@ -60,18 +59,8 @@ public sealed class BuffItem : UI_Item
             lb_Btn = Caption(),
             priceTag = Row(4, Picture(28, Currency.Gold), Caption(Price).Hugging(80)).Justified(Anchor.Centre)).Sized(160, 84)));
 
-    // The buff may have been restored at the start rather than bought here, so the row watches for its end.
-    protected override void Update(double delta)
-    {
-        if (showsRunning != IsRunning)
-        {
-            SetButton();
-        }
-    }
-
     private void SetButton()
     {
-        showsRunning = IsRunning;
         bool isPermanent = Save.reward.isBuffPurchased;
         priceTag.Active = !isPermanent && !IsRunning;
         lb_Btn.Text = isPermanent ? "∞" : Texts.Common(IsRunning ? "active" : "purchase");

@@ -3,6 +3,8 @@ namespace Kihap.Game;
 /// <summary>A screen of a bottom-bar menu. It fills the menu's panel, and closes when any other screen is chosen.</summary>
 public abstract class UI_Content(string screenKey) : View
 {
+    private const double RedrawSeconds = 0.5;
+
     public string myName { get; } = screenKey;
 
     public virtual void Open()
@@ -23,6 +25,7 @@ public abstract class UI_Content(string screenKey) : View
     {
         myObj.Active = false;
         Listen(Channel.Screen, Listner);
+        myObj.Add(new KeptFresh(this));
     }
 
     private void Listner(Node sender, string key)
@@ -31,5 +34,11 @@ public abstract class UI_Content(string screenKey) : View
         {
             CloseMe();
         }
+    }
+
+    /// <summary>The fight goes on paying while a screen is open, so a price that has come within reach must light its button.</summary>
+    private sealed class KeptFresh(UI_Content screen) : Component
+    {
+        protected override void OnEnable() => Every(RedrawSeconds, screen.ReSetUII);
     }
 }
