@@ -4,6 +4,7 @@ using Kihap.Tools;
 var root = new RootCommand("Development tools of Kihap.");
 root.Add(ShotsCommand.Create());
 root.Add(BotCommand.Create());
+root.Add(EndureCommand.Create());
 root.Add(BenchCommand.Create());
 root.Add(SoundsCommand.Create());
 root.Add(TablesCommand.Create());

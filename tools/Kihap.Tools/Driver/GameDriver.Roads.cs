@@ -88,7 +88,9 @@ public sealed partial class GameDriver
     public string? Notice => TextsOf(nameof(UI_Notice)).FirstOrDefault();
 
     /// <summary>The stat bonuses and battle stats as text, for comparing them across a restart.</summary>
-    public string StatsDigest() =>
-        string.Join(' ', Core.dic_Stats.Where(bonus => bonus.Value != "0").OrderBy(bonus => bonus.Key))
-        + Core.ObjectToJson(Core.btStat) + Core.ObjectToJson(Save.eq_List);
+    public string StatsDigest() => StatsDigest(Core);
+
+    public static string StatsDigest(DataManager core) =>
+        string.Join(' ', core.dic_Stats.Where(bonus => bonus.Value != "0").OrderBy(bonus => bonus.Key))
+        + core.ObjectToJson(core.btStat) + core.ObjectToJson(core.playerData.eq_List);
 }

@@ -38,4 +38,49 @@ public static class Saves
             group.ForEach(item => (item.isPurchsed, item.isDisplayed) = (true, item == group[^1]));
         }
     }
+
+    /// <summary>Some hours in: a few of everything, and a purse that pays for some things and not for others.</summary>
+    public static void MidGame(Data save)
+    {
+        var wallet = save.reward;
+        wallet.gold = wallet.redBadge = "20000";
+        wallet.badge = wallet.ticket = wallet.darkBadge = wallet.darkTicket = "5000000";
+        save.stageData.challStage = save.stageData.clearStage = 58;
+        save.enchant.lv = 150;
+        save.stat.power = save.stat.hp = Tables.NormalStage["norticket"][save.stageData.challStage].Text + "00";
+        save.KvList[..(Counts.Cards / 2)].ForEach(card => (card.isOpen, card.lv, card.count) = (true, 5, 30));
+        save.eq_List[1].isOpen = save.memberList[0].isOpen = true;
+        save.SandList[..2].ForEach(sandbag => (sandbag.isPurchase, sandbag.lv) = (true, 3));
+        save.bookList.ForEach(book => book.count = 3);
+        save.PieceList = [.. save.PieceList.Select(_ => 150)];
+    }
+
+    /// <summary>Everything at its limit or a step short of it, so that play both sits on the limits and runs into them.</summary>
+    public static void Maxed(Data save)
+    {
+        Advanced(save);
+        Mighty(save);
+        var progress = save.stageData;
+        progress.challStage = progress.clearStage = Counts.Stages - 1;
+        progress.curChallDark = progress.clearDarkStage = Counts.DarkLevels - 1;
+        progress.sundo.lv = Counts.SundoLevels - 1;
+        (save.enchant.arousalLv, save.enchant.enLv) = (UI_Enchant.MaxArousal, UI_Enchant.StepsPerArousal - 1);
+        save.etc.attNum = Counts.AttendanceDays - 1;
+        save.memberList.ForEach(member => member.gradeLv = UI_MemberCon.TopGrade);
+        save.bookList.ForEach(book => book.count = 999);
+        save.PieceList = [.. save.PieceList.Select(_ => 99999)];
+        AtOrJustBelow(Cards.MaxLevel, save.KvList, (card, level) => card.lv = level);
+        AtOrJustBelow(Counts.SandbagLevels, save.SandList, (sandbag, level) => sandbag.lv = level);
+        AtOrJustBelow(ColItem.MaxLevel, save.colList, (collection, level) => collection.lv = level);
+        var won = save.BossTourList[..^1];
+        AtOrJustBelow(BossTourItem.MaxEnchantLevel, won, (entry, level) => (entry.isClear, entry.enchantLv) = (true, level));
+    }
+
+    private static void AtOrJustBelow<T>(int limit, List<T> items, Action<T, int> setLevel)
+    {
+        foreach (var (index, item) in items.Index())
+        {
+            setLevel(item, limit - index % 2);
+        }
+    }
 }
