@@ -70,6 +70,7 @@ public static class Launcher
     }
 
     private static Logger OpenLog(string folder) => new LoggerConfiguration()
+        .MinimumLevel.Debug()
         .WriteTo.File(
             Path.Combine(folder, "kihap.log"), fileSizeLimitBytes: LogSizeLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
         .CreateLogger();

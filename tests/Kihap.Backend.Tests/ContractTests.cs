@@ -15,7 +15,7 @@ public abstract class ContractTests : BackendFixture
     private const string Score = "HighScore";
 
     [Fact]
-    public async Task An_account_is_registered_once_and_opens_only_to_its_password()
+    public async Task AnAccountIsRegisteredOnceAndOpensOnlyToItsPassword()
     {
         var mari = AccountOf("mari");
         await AssertRefused(CloudError.Unauthorized, Cloud.LoginAsync(mari.Credentials));
@@ -38,11 +38,11 @@ public abstract class ContractTests : BackendFixture
     [InlineData("mari", "no-at-sign", "long enough")]
     [InlineData("mari", "@kihap.test", "long enough")]
     [InlineData("mari", "mari@kihap.test", "short")]
-    public Task A_malformed_account_is_refused(string name, string email, string password) =>
+    public Task AMalformedAccountIsRefused(string name, string email, string password) =>
         AssertRefused(CloudError.Invalid, Cloud.RegisterAsync(new Account(name, new Credentials(email, password))));
 
     [Fact]
-    public async Task Neither_password_nor_token_reaches_the_disk()
+    public async Task NeitherPasswordNorTokenReachesTheDisk()
     {
         var session = await Join("mari");
         Store.Dispose();
@@ -54,7 +54,7 @@ public abstract class ContractTests : BackendFixture
     }
 
     [Fact]
-    public async Task Every_operation_needs_a_live_token()
+    public async Task EveryOperationNeedsALiveToken()
     {
         var (id, expired) = await Join("mari");
         Clock.Now += Options.TokenLifetime;
@@ -73,7 +73,7 @@ public abstract class ContractTests : BackendFixture
     }
 
     [Fact]
-    public async Task A_session_outlives_its_token()
+    public async Task ASessionOutlivesItsToken()
     {
         await Join("mari");
         var session = await CloudSession.LoginAsync(Cloud, AccountOf("mari").Credentials);
@@ -88,7 +88,7 @@ public abstract class ContractTests : BackendFixture
     [Theory]
     [InlineData("KR", 1)]
     [InlineData("", 0)]
-    public async Task The_profile_has_the_configured_country(string country, int locations)
+    public async Task TheProfileHasTheConfiguredCountry(string country, int locations)
     {
         Options.Country = country;
         var (id, token) = await Join("mari");
@@ -104,7 +104,7 @@ public abstract class ContractTests : BackendFixture
     [InlineData("two words", CloudError.Invalid)]
     [InlineData("bell\a", CloudError.Invalid)]
     [InlineData("abcdefghijklmnopqrstuvwxyz", CloudError.Invalid)]
-    public async Task A_refused_name_leaves_the_old_one(string name, CloudError error)
+    public async Task ARefusedNameLeavesTheOldOne(string name, CloudError error)
     {
         await Join("mari");
         var (id, token) = await Join("jun");
@@ -118,7 +118,7 @@ public abstract class ContractTests : BackendFixture
     [InlineData("mari")]
     [InlineData("태권소녀")]
     [InlineData("');DROP/**/TABLE--")]
-    public async Task A_name_comes_back_as_it_was_given(string name)
+    public async Task ANameComesBackAsItWasGiven(string name)
     {
         var (id, token) = await Join("mari");
 
@@ -128,7 +128,7 @@ public abstract class ContractTests : BackendFixture
     }
 
     [Fact]
-    public async Task Title_data_is_the_operators_and_does_not_move_with_the_clock()
+    public async Task TitleDataIsTheOperatorsAndDoesNotMoveWithTheClock()
     {
         Options.TitleData["week"] = "7,2031,1,2";
         var before = await Cloud.GetTitleDataAsync((await Join("mari")).Token);
@@ -141,7 +141,7 @@ public abstract class ContractTests : BackendFixture
     }
 
     [Fact]
-    public async Task Players_reach_only_their_own_data()
+    public async Task PlayersReachOnlyTheirOwnData()
     {
         const string Save = "{\"name\":\"マリ\\n\"}";
         var mari = await Join("mari");
@@ -157,7 +157,7 @@ public abstract class ContractTests : BackendFixture
     }
 
     [Fact]
-    public async Task A_write_beyond_the_limits_changes_nothing()
+    public async Task AWriteBeyondTheLimitsChangesNothing()
     {
         var (_, token) = await Join("mari");
         await Cloud.UpdateUserDataAsync(token, Map(("data", "kept")));
@@ -175,7 +175,7 @@ public abstract class ContractTests : BackendFixture
     }
 
     [Fact]
-    public async Task No_player_lifts_a_ban()
+    public async Task NoPlayerLiftsABan()
     {
         var (id, token) = await Join("mari");
         await Store.SetBanAsync(id, isBanned: true);
@@ -187,7 +187,7 @@ public abstract class ContractTests : BackendFixture
     }
 
     [Fact]
-    public async Task The_board_orders_by_value_and_then_by_who_got_there_first()
+    public async Task TheBoardOrdersByValueAndThenByWhoGotThereFirst()
     {
         var players = new Dictionary<string, Session>();
         foreach (var name in new[] { "ann", "bob", "cho", "dai", "eve" })
@@ -217,7 +217,7 @@ public abstract class ContractTests : BackendFixture
     }
 
     [Fact]
-    public async Task Players_who_save_at_once_lose_nothing()
+    public async Task PlayersWhoSaveAtOnceLoseNothing()
     {
         var sessions = await Task.WhenAll(Enumerable.Range(0, 16).Select(i => Task.Run(async () =>
         {
@@ -237,7 +237,7 @@ public abstract class ContractTests : BackendFixture
     }
 
     [Fact]
-    public async Task A_damaged_database_fails_the_request_and_is_left_alone()
+    public async Task ADamagedDatabaseFailsTheRequestAndIsLeftAlone()
     {
         var garbage = new string('?', 5000);
         File.WriteAllText(Options.Database, garbage);

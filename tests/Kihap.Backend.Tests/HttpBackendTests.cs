@@ -16,7 +16,7 @@ public sealed class HttpBackendTests
     [InlineData("http://kihap.example", false)]
     [InlineData("http://127.0.0.1.kihap.example", false)]
     [InlineData("ftp://127.0.0.1", false)]
-    public void Plain_http_is_for_loopback_only(string address, bool isAccepted) =>
+    public void PlainHttpIsForLoopbackOnly(string address, bool isAccepted) =>
         Assert.Equal(isAccepted, Record.Exception(() => new HttpBackend(new Uri(address)).Dispose()) is null);
 
     [Theory]
@@ -25,7 +25,7 @@ public sealed class HttpBackendTests
     [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\n{}")]
     [InlineData("HTTP/1.1 502 Bad Gateway\r\nContent-Length: 6\r\n\r\n<html>")]
     [InlineData("HTTP/1.1 307 Moved\r\nLocation: /elsewhere\r\nContent-Length: 0\r\n\r\n")]
-    public async Task A_server_that_dies_or_babbles_gave_no_answer(string lastWords)
+    public async Task AServerThatDiesOrBabblesGaveNoAnswer(string lastWords)
     {
         using var listener = Listen(out var address);
         using var backend = new HttpBackend(address);
@@ -42,7 +42,7 @@ public sealed class HttpBackendTests
     }
 
     [Fact]
-    public async Task A_silent_server_can_be_given_up_on_and_one_that_is_down_gave_no_answer()
+    public async Task ASilentServerCanBeGivenUpOnAndOneThatIsDownGaveNoAnswer()
     {
         using var listener = Listen(out var address);
         using var backend = new HttpBackend(address);

@@ -10,7 +10,7 @@ public sealed class ServerTests : BackendFixture
     public override Task InitializeAsync() => StartServer();
 
     [Fact]
-    public async Task The_date_is_the_servers_clock_in_utc()
+    public async Task TheDateIsTheServersClockInUtc()
     {
         var text = await ((ITimeEndpoint)Cloud).GetDateAsync();
 
@@ -28,17 +28,17 @@ public sealed class ServerTests : BackendFixture
     [InlineData(Wire.SetDisplayName, "{\"name\":\"ab\\ud800\"}")]
     [InlineData(Wire.UpdateStatistic, "{\"statistic\":\"HighScore\",\"value\":99999999999}")]
     [InlineData(Wire.UpdateUserData, "[1]")]
-    public async Task A_malformed_body_is_a_clear_400(string path, string body) =>
+    public async Task AMalformedBodyIsAClear400(string path, string body) =>
         Assert.Equal((HttpStatusCode.BadRequest, CloudError.Invalid), await Post(path, body));
 
     [Fact]
-    public async Task An_oversized_body_is_a_413() =>
+    public async Task AnOversizedBodyIsA413() =>
         Assert.Equal(
             (HttpStatusCode.RequestEntityTooLarge, CloudError.TooLarge),
             await Post(Wire.UpdateUserData, new string(' ', Limits.MaxRequestBytes + 1)));
 
     [Fact]
-    public async Task The_operator_bans_and_unbans_while_the_server_runs()
+    public async Task TheOperatorBansAndUnbansWhileTheServerRuns()
     {
         var (id, token) = await Join("mari");
 

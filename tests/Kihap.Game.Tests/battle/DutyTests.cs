@@ -6,7 +6,7 @@ public sealed class DutyTests
     [InlineData(13, "2", "2", "0")]
     [InlineData(15, "1", "4", "50")]
     [InlineData(15, "9", "9", "50")]
-    public void The_first_start_of_a_calendar_day_tops_the_scrolls_up_and_pays_gold(int hoursAway, string held, string scrolls, string gold)
+    public void TheFirstStartOfACalendarDayTopsTheScrollsUpAndPaysGold(int hoursAway, string held, string scrolls, string gold)
     {
         using var game = GameDriver.Play(save => save.reward.darkEntranceScroll = held);
 
@@ -18,7 +18,7 @@ public sealed class DutyTests
     }
 
     [Fact]
-    public void A_new_player_is_greeted_before_the_first_fight()
+    public void ANewPlayerIsGreetedBeforeTheFirstFight()
     {
         using var game = new GameDriver();
         game.SignIn();
@@ -34,7 +34,7 @@ public sealed class DutyTests
     }
 
     [Fact]
-    public void A_buff_runs_on_after_a_restart_for_the_time_it_has_left()
+    public void ABuffRunsOnAfterARestartForTheTimeItHasLeft()
     {
         using var game = GameDriver.Play();
         var plain = game.Core.btStat;
@@ -51,7 +51,7 @@ public sealed class DutyTests
     }
 
     [Fact]
-    public void The_delivery_comes_after_three_minutes_of_the_normal_stage_alone()
+    public void TheDeliveryComesAfterThreeMinutesOfTheNormalStageAlone()
     {
         using var game = GameDriver.Play(Saves.Mighty);
         game.Run(100);
@@ -65,7 +65,7 @@ public sealed class DutyTests
     }
 
     [Fact]
-    public void The_space_key_a_pause_and_a_change_of_focus_each_save()
+    public void TheSpaceKeyAPauseAndAChangeOfFocusEachSave()
     {
         using var game = GameDriver.Play();
         Action[] occasions = [() => game.Press(Key.Space), () => game.World.SetPaused(true), () => game.World.SetFocused(true)];
@@ -78,7 +78,7 @@ public sealed class DutyTests
     }
 
     [Fact]
-    public void Each_press_makes_one_ripple_under_the_pointer()
+    public void EachPressMakesOneRippleUnderThePointer()
     {
         using var game = GameDriver.Play();
         var ripples = PoolManager.Instance.poolDicList["touch"].Where(node => node.Active);

@@ -8,7 +8,7 @@ public sealed class EnduranceTests
     [InlineData(1, 10, 10)]
     [InlineData(10, 10, 60)]
     [InlineData(30, 30, 10)]
-    public void The_battle_never_stalls_and_the_enemy_always_stands_at_striking_distance(int attack, int move, int framesPerSecond)
+    public void TheBattleNeverStallsAndTheEnemyAlwaysStandsAtStrikingDistance(int attack, int move, int framesPerSecond)
     {
         using var game = GameDriver.Play(save =>
         {
@@ -28,7 +28,7 @@ public sealed class EnduranceTests
     }
 
     [Fact]
-    public void At_base_speed_the_walk_between_two_enemies_takes_two_seconds()
+    public void AtBaseSpeedTheWalkBetweenTwoEnemiesTakesTwoSeconds()
     {
         using var game = GameDriver.Play(Saves.Mighty);
         game.UntilFight();
@@ -41,7 +41,7 @@ public sealed class EnduranceTests
     }
 
     [Fact]
-    public void A_day_on_one_stage_leaves_nothing_behind_and_the_field_scrolls_as_smoothly()
+    public void ADayOnOneStageLeavesNothingBehindAndTheFieldScrollsAsSmoothly()
     {
         using var game = GameDriver.Play(save =>
         {
@@ -69,7 +69,7 @@ public sealed class EnduranceTests
     }
 
     [Fact]
-    public void Resetting_the_stage_abandons_no_enemies()
+    public void ResettingTheStageAbandonsNoEnemies()
     {
         using var game = GameDriver.Play();
         var nodes = game.World.Root.Descendants().Count();

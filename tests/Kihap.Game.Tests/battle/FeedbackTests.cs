@@ -7,7 +7,7 @@ public sealed class FeedbackTests
     [InlineData("3", "enemy_9", "0.00%")]
     [InlineData("3", "player_2", "100.00%")]
     [InlineData("0", "dead", "0.00%")]
-    public void A_bar_follows_the_damage_of_its_own_type_of_fighter(string total, string message, string shown)
+    public void ABarFollowsTheDamageOfItsOwnTypeOfFighter(string total, string message, string shown)
     {
         using var game = GameDriver.Play();
         var bar = game.UI.Node.AddChild(EnergyUi.Make(Damage.Enemy));
@@ -19,7 +19,7 @@ public sealed class FeedbackTests
     }
 
     [Fact]
-    public void A_dropped_item_bounces_ever_lower_and_then_hides()
+    public void ADroppedItemBouncesEverLowerAndThenHides()
     {
         using var game = GameDriver.Play();
         var coin = game.Stage.Node.AddChild(new Node().Add<CoinDrop>());

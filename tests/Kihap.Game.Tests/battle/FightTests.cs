@@ -3,7 +3,7 @@ namespace Kihap.Game.Tests;
 public sealed class FightTests
 {
     [Fact]
-    public void A_new_player_fills_the_gauge_beats_the_boss_and_moves_on()
+    public void ANewPlayerFillsTheGaugeBeatsTheBossAndMovesOn()
     {
         using var game = GameDriver.Play();
         game.RunUntil(() => game.Save.stageData.norKill == UI_Top.GetTotalVal(), 300);
@@ -27,7 +27,7 @@ public sealed class FightTests
     [InlineData(9, 9, 10, 10)]
     [InlineData(299, 299, 299, 300)]
     [InlineData(299, 300, 299, 300)]
-    public void A_boss_opens_the_next_stage_once_and_pays_fivefold_without_bonuses(int stage, int cleared, int nextStage, int nextCleared)
+    public void ABossOpensTheNextStageOnceAndPaysFivefoldWithoutBonuses(int stage, int cleared, int nextStage, int nextCleared)
     {
         using var game = GameDriver.Play(save =>
         {
@@ -47,7 +47,7 @@ public sealed class FightTests
     }
 
     [Fact]
-    public void A_kill_pays_at_the_blow_with_its_bonuses_and_a_page()
+    public void AKillPaysAtTheBlowWithItsBonusesAndAPage()
     {
         using var game = GameDriver.Play(save =>
         {
@@ -75,7 +75,7 @@ public sealed class FightTests
     [InlineData(false, 1)]
     [InlineData(true, 1)]
     [InlineData(true, 10)]
-    public void The_open_slots_take_turns_within_a_fight_and_from_one_to_the_next(bool killsAtOnce, int attackSpeed)
+    public void TheOpenSlotsTakeTurnsWithinAFightAndFromOneToTheNext(bool killsAtOnce, int attackSpeed)
     {
         using var game = GameDriver.Play(save =>
         {
@@ -97,7 +97,7 @@ public sealed class FightTests
     [InlineData(en_Stage.BOSS, true, "CRITICAL\n")]
     [InlineData(en_Stage.SUNDO, false, "DMG DOWN\n")]
     [InlineData(en_Stage.SUNDO, true, "CRITICAL\n")]
-    public void A_hit_deals_its_slots_power_which_the_master_halves_unless_critical(en_Stage type, bool isCritical, string heading)
+    public void AHitDealsItsSlotsPowerWhichTheMasterHalvesUnlessCritical(en_Stage type, bool isCritical, string heading)
     {
         using var game = GameDriver.Play(save => save.stat.criticalRatio = "0");
         game.Core.btStat.criChance = isCritical ? 100 : 0;
@@ -113,7 +113,7 @@ public sealed class FightTests
     }
 
     [Fact]
-    public void The_master_strikes_eleven_times_harder_each_time_and_keeps_his_wounds()
+    public void TheMasterStrikesElevenTimesHarderEachTimeAndKeepsHisWounds()
     {
         using var game = GameDriver.Play(save => save.stat.hp = "5000");
         game.Core.btStat.hp = "5000";
@@ -129,7 +129,7 @@ public sealed class FightTests
     }
 
     [Fact]
-    public void The_dragon_joins_in_from_the_third_attack()
+    public void TheDragonJoinsInFromTheThirdAttack()
     {
         using var game = WithMember(0, grade: 5, val: "5000");
         var breath = $"enemy_{Lib.DevideBiginteger(Lib.TimesBiginteger(game.Core.btStat.power, "3"), "2")}";
@@ -152,7 +152,7 @@ public sealed class FightTests
     }
 
     [Fact]
-    public void The_scientists_buff_lasts_by_her_grade_and_never_sticks()
+    public void TheScientistsBuffLastsByHerGradeAndNeverSticks()
     {
         using var game = WithMember(1, grade: 3, val: "2500");
         var plain = game.Hero.GetCriChance();

@@ -7,7 +7,7 @@ public sealed class VerdictTests
 
     [Theory]
     [MemberData(nameof(TimedFights))]
-    public void The_earlier_of_the_killing_blow_and_the_time_out_decides(en_Stage type)
+    public void TheEarlierOfTheKillingBlowAndTheTimeOutDecides(en_Stage type)
     {
         using var game = Champion();
         var outcomes = new HashSet<bool>();
@@ -30,7 +30,7 @@ public sealed class VerdictTests
     }
 
     [Fact]
-    public void The_fall_of_a_lesser_enemy_never_cancels_a_time_out()
+    public void TheFallOfALesserEnemyNeverCancelsATimeOut()
     {
         using var game = Champion();
         game.Begin(en_Stage.BOSSTOUR);
@@ -45,7 +45,7 @@ public sealed class VerdictTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_fallen_hero_loses_once_and_deals_no_more_damage(bool timeRunsOutToo)
+    public void AFallenHeroLosesOnceAndDealsNoMoreDamage(bool timeRunsOutToo)
     {
         using var game = Champion();
         ToDecidingEnemy(game, en_Stage.SUNDO);
@@ -66,7 +66,7 @@ public sealed class VerdictTests
     [InlineData(en_Stage.SUNDO, 1.5)]
     [InlineData(en_Stage.BOSSTOUR, 0.3)]
     [InlineData(en_Stage.BOSSTOUR, 1.5)]
-    public void Leaving_during_the_curtain_the_intro_or_the_walk_starts_nothing_more(en_Stage type, double seconds)
+    public void LeavingDuringTheCurtainTheIntroOrTheWalkStartsNothingMore(en_Stage type, double seconds)
     {
         using var game = Champion();
         var master = game.Save.stageData.sundo.curHp;
@@ -82,7 +82,7 @@ public sealed class VerdictTests
     }
 
     [Fact]
-    public void A_boss_that_is_too_strong_outlasts_its_thirty_seconds()
+    public void ABossThatIsTooStrongOutlastsItsThirtySeconds()
     {
         using var game = GameDriver.Play(save => save.stageData.challStage = save.stageData.clearStage = 200);
         game.Begin(en_Stage.BOSS);
@@ -98,7 +98,7 @@ public sealed class VerdictTests
     }
 
     [Fact]
-    public void Closing_the_window_while_a_boss_falls_keeps_the_prize()
+    public void ClosingTheWindowWhileABossFallsKeepsThePrize()
     {
         using var game = Champion();
         ToDecidingEnemy(game, en_Stage.SUNDO);
@@ -110,7 +110,7 @@ public sealed class VerdictTests
     }
 
     [Fact]
-    public void Only_the_latest_change_of_stage_is_set_up_even_when_it_overtakes_the_first()
+    public void OnlyTheLatestChangeOfStageIsSetUpEvenWhenItOvertakesTheFirst()
     {
         using var game = new GameDriver();
         game.SignIn();

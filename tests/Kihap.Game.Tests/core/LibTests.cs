@@ -17,7 +17,7 @@ public sealed class LibTests
     [InlineData("1000", '^', "2500", "1250")]
     [InlineData("0", '%', "500", "1")]
     [InlineData("20000", '%', "100", "200")]
-    public void Amounts_are_exact_and_truncate(string a, char operation, string b, string expected)
+    public void AmountsAreExactAndTruncate(string a, char operation, string b, string expected)
     {
         Func<string, string, string> calculate = operation switch
         {
@@ -33,7 +33,7 @@ public sealed class LibTests
     }
 
     [Fact]
-    public void What_is_no_integer_or_no_member_is_rejected()
+    public void WhatIsNoIntegerOrNoMemberIsRejected()
     {
         Assert.All(["", " ", "+1", "1 2", "1.0", "1e3", "--1", "a"], text =>
             Assert.Throws<FormatException>(() => Lib.StringToBiginter(text)));
@@ -56,11 +56,11 @@ public sealed class LibTests
     [InlineData("1", 147, "1.00XX")]
     [InlineData("1", 153, "1.00ZZ")]
     [InlineData("1", 156, "1000.00ZZ")]
-    public void Money_text_names_the_power_of_a_thousand(string digits, int zeros, string expected) =>
+    public void MoneyTextNamesThePowerOfAThousand(string digits, int zeros, string expected) =>
         Assert.Equal(expected, StringMoneyChanger.ToStringMoney(digits + new string('0', zeros)));
 
     [Fact]
-    public void Money_text_never_shows_more_than_the_player_has() =>
+    public void MoneyTextNeverShowsMoreThanThePlayerHas() =>
         Gen.ULong[1000, ulong.MaxValue].Sample(amount =>
         {
             var text = StringMoneyChanger.ToStringMoney(amount.ToString());
@@ -70,7 +70,7 @@ public sealed class LibTests
         });
 
     [Fact]
-    public void Texts_and_tables_read_the_same_under_any_culture()
+    public void TextsAndTablesReadTheSameUnderAnyCulture()
     {
         var original = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
@@ -97,7 +97,7 @@ public sealed class LibTests
     }
 
     [Fact]
-    public void A_stored_object_comes_back_only_as_the_type_that_was_stored()
+    public void AStoredObjectComesBackOnlyAsTheTypeThatWasStored()
     {
         var path = Path.GetTempFileName();
         Lib.BinarySerialize(new Sundo { lv = 3, curHp = "12" }, path);

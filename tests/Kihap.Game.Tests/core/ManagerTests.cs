@@ -10,7 +10,7 @@ public sealed class ManagerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_singleton_is_made_on_demand_found_anew_when_it_dies_and_gone_after_the_quit()
+    public void ASingletonIsMadeOnDemandFoundAnewWhenItDiesAndGoneAfterTheQuit()
     {
         Assert.Null(Janitor.Existing);
         var made = Janitor.Instance;
@@ -27,7 +27,7 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_listeners_of_a_message_are_fixed_when_it_is_sent()
+    public void TheListenersOfAMessageAreFixedWhenItIsSent()
     {
         var heard = new List<string>();
         void Twice(Node sender, string message) => heard.Add("twice " + message);
@@ -47,7 +47,7 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_pool_grows_by_one_reuses_its_first_free_object_and_destroys_what_it_has_forgotten()
+    public void APoolGrowsByOneReusesItsFirstFreeObjectAndDestroysWhatItHasForgotten()
     {
         var pools = PoolManager.Instance;
         pools.MakePoolDic("obj/touch", "test", 2);
@@ -65,7 +65,7 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
-    public void Sound_obeys_the_switches_and_the_size_of_the_bank()
+    public void SoundObeysTheSwitchesAndTheSizeOfTheBank()
     {
         var audio = AudioManager.Instance;
         game.Run(2);
@@ -93,7 +93,7 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
-    public void Pops_and_rises_play_in_frozen_time_and_slides_do_not()
+    public void PopsAndRisesPlayInFrozenTimeAndSlidesDoNot()
     {
         var (popped, risen, bar) = (new Node(), new Node(), new Node().Add<ProgressBar>());
         var done = new List<string>();
@@ -115,7 +115,7 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_text_is_empty_and_remembered()
+    public void AMissingTextIsEmptyAndRemembered()
     {
         Assert.Equal("", Texts.Common("no such key") + Texts.At("menu", "dungeon", 99));
         Assert.Equal(["common/no such key", "menu/dungeon/99"], Texts.Missing);

@@ -19,7 +19,7 @@ public sealed class SaveFileTests : IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
-    public void A_new_player_comes_back_equal_in_the_documented_form()
+    public void ANewPlayerComesBackEqualInTheDocumentedForm()
     {
         save.etc.id = "마리\"";
         save.eq_List[0].atkSpeed = 1;
@@ -42,7 +42,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void OpenSSL_deciphers_the_file()
+    public void OpenSSLDeciphersTheFile()
     {
         file.Write(SaveJson.Write(save));
         var key = Convert.ToHexString("abcdefghij012345"u8);
@@ -54,7 +54,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_is_cut_short_garbled_or_of_another_password_is_refused()
+    public void AFileThatIsCutShortGarbledOrOfAnotherPasswordIsRefused()
     {
         file.Write(SaveJson.Write(save));
         var good = File.ReadAllBytes(file.FullPath);
@@ -93,7 +93,7 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("DailyCompl", "{}")]
     [InlineData("etc.lng", "\"Latin\"")]
     [InlineData("etc.attNum", "15")]
-    public void A_save_that_could_not_be_played_is_refused(string place, string value)
+    public void ASaveThatCouldNotBePlayedIsRefused(string place, string value)
     {
         var root = JsonNode.Parse(SaveJson.Write(save))!;
         var steps = place.Split('.');
@@ -104,7 +104,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void Only_what_migration_supplies_may_be_missing()
+    public void OnlyWhatMigrationSuppliesMayBeMissing()
     {
         Assert.All(["null", "[]", "{}", "7"], json => Assert.False(SaveJson.TryReadSave(json, out _, out _)));
         save.dic_CoolTime.Remove(Cooldown.TournamentTickets);
@@ -126,7 +126,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void Gift_mails_follow_sound_title_data_and_ignore_the_rest()
+    public void GiftMailsFollowSoundTitleDataAndIgnoreTheRest()
     {
         var mails = GiftMails.Create(
             new Dictionary<string, string> { ["new"] = "500,2030,2,3", ["update"] = "9,2030,2,30", ["week"] = "x" });

@@ -8,7 +8,7 @@ public sealed class StartUpTests
     [InlineData("ko", Language.Korean, true)]
     [InlineData("de", Language.English, true)]
     [InlineData("zh", Language.English, false)]
-    public void A_new_player_takes_the_system_language(string system, string language, bool isSupported)
+    public void ANewPlayerTakesTheSystemLanguage(string system, string language, bool isSupported)
     {
         using var game = new GameDriver(system);
         game.Step();
@@ -19,7 +19,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void A_new_player_is_saved_at_once_and_keeps_the_language_of_the_save()
+    public void ANewPlayerIsSavedAtOnceAndKeepsTheLanguageOfTheSave()
     {
         using var game = new GameDriver("ko");
         game.SignIn();
@@ -36,7 +36,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void Without_a_network_the_check_repeats_until_there_is_one()
+    public void WithoutANetworkTheCheckRepeatsUntilThereIsOne()
     {
         using var game = new GameDriver();
         game.World.Device.IsNetworkReachable = () => false;
@@ -53,7 +53,7 @@ public sealed class StartUpTests
     [InlineData("", false)]
     [InlineData("bm90IGEgc2F2ZSBmaWxlIQ==", false)]
     [InlineData("""{"stageData":{}}""", true)]
-    public void A_damaged_save_is_never_overwritten(string content, bool isEnciphered)
+    public void ADamagedSaveIsNeverOverwritten(string content, bool isEnciphered)
     {
         using var game = new GameDriver();
         var file = FileOf(game);
@@ -77,7 +77,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void A_failed_write_keeps_the_old_file_and_is_told_once()
+    public void AFailedWriteKeepsTheOldFileAndIsToldOnce()
     {
         using var game = GameDriver.Play();
         var file = FileOf(game);
@@ -104,7 +104,7 @@ public sealed class StartUpTests
     [InlineData(1, true, false, false)]
     [InlineData(8, true, true, false)]
     [InlineData(31, false, true, true)]
-    public void The_start_button_resets_what_the_calendar_says(int daysAway, bool daily, bool sundo, bool monthly)
+    public void TheStartButtonResetsWhatTheCalendarSays(int daysAway, bool daily, bool sundo, bool monthly)
     {
         using var game = GameDriver.Play(save =>
         {
@@ -123,7 +123,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void A_return_to_the_title_leaves_no_stale_buff_and_no_dead_object_in_a_pool()
+    public void AReturnToTheTitleLeavesNoStaleBuffAndNoDeadObjectInAPool()
     {
         using var game = GameDriver.Play();
         var manager = game.Core;

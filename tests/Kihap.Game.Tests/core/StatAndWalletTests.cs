@@ -10,7 +10,7 @@ public sealed class StatAndWalletTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Every_source_of_growth_adds_to_its_stat()
+    public void EverySourceOfGrowthAddsToItsStat()
     {
         var club = Tables.Project["startdata"]["club"];
         var rug = club["stat"].Select(name => name.Stat).Zip(club[club["name_2"][0].Text]["stat"][2].Texts);
@@ -33,7 +33,7 @@ public sealed class StatAndWalletTests : IDisposable
     }
 
     [Fact]
-    public void Battle_stats_take_the_bonus_first_and_the_buff_second()
+    public void BattleStatsTakeTheBonusFirstAndTheBuffSecond()
     {
         Save.stat = new Stat { power = "1000", hp = "200", criticalRatio = "150", criPower = "5000" };
         Save.stat.moveSpeed = Save.stat.atkSpeed = "10000";
@@ -48,7 +48,7 @@ public sealed class StatAndWalletTests : IDisposable
     }
 
     [Fact]
-    public void Any_bonus_is_felt_and_none_leaves_a_value_alone()
+    public void AnyBonusIsFeltAndNoneLeavesAValueAlone()
     {
         (STAT Stat, string Bonus, Func<object> Read, object Without, object With)[] cases =
         [
@@ -73,7 +73,7 @@ public sealed class StatAndWalletTests : IDisposable
     }
 
     [Fact]
-    public void Rolls_come_out_as_often_as_their_chances_say()
+    public void RollsComeOutAsOftenAsTheirChancesSay()
     {
         const int Rolls = 20000;
         double Percent(Func<bool> roll) => Enumerable.Range(0, Rolls).Count(_ => roll()) * 100.0 / Rolls;
@@ -86,7 +86,7 @@ public sealed class StatAndWalletTests : IDisposable
     }
 
     [Fact]
-    public void Each_currency_has_a_balance_of_its_own_that_stops_at_zero()
+    public void EachCurrencyHasABalanceOfItsOwnThatStopsAtZero()
     {
         string[] kinds = ["gold", "badge", "ticket", "darkbadge", "darkticket", "redbadge", "vip", "dscroll"];
         var heard = new List<string>();
@@ -107,7 +107,7 @@ public sealed class StatAndWalletTests : IDisposable
     }
 
     [Fact]
-    public void Pages_and_dark_books_are_only_gained_and_unknown_keys_change_nothing()
+    public void PagesAndDarkBooksAreOnlyGainedAndUnknownKeysChangeNothing()
     {
         Core.GetReward("piece_2", "3");
         Core.GetReward("book_4", "2");
@@ -124,7 +124,7 @@ public sealed class StatAndWalletTests : IDisposable
     }
 
     [Fact]
-    public void A_daily_counter_stops_at_its_target_and_the_lifetime_one_does_not()
+    public void ADailyCounterStopsAtItsTargetAndTheLifetimeOneDoesNot()
     {
         var target = Tables.Project["achive"]["dailyval"]["killenemy"][0].Int;
 
