@@ -7,15 +7,15 @@ public sealed class DmgFont(Label tx, Label heading) : Component
     private const int LastOrder = 4970;
     private const double Drag = 3;
     private const double FadeRate = 5;
-    private const double PlaceHeight = 0.23;
+    private const double PlaceHeight = 0.26;
     private const double GivingWayAlpha = 0.3;
 
     // Each kind has a lane of its own beside the fighter, so that a flurry of hits can be read and hides no face.
     private static readonly Look Critical = new(Theme.Yellow, Scale: 2, Lane: new(0.25, 0.42), Lift: 20, Seconds: 1, Rise: 0.25);
-    private static readonly Look OnEnemy = new(Color.White, Scale: 1, Lane: new(0.78, 0), Places: 3);
+    private static readonly Look OnEnemy = new(Color.White, Scale: 1, Lane: new(0.86, 0.02), Places: 3);
     private static readonly Look OnHero = new(Theme.Red, Scale: 1, Lane: new(-0.1, 0.52));
     private static readonly Look Softened = new(Color.Hex(0x9fd8ff), Scale: 1.3, Lane: new(0.86, -0.3));
-    private static readonly Look OfDragon = new(Color.Hex(0xff9ad9), Scale: 1.5, Lane: new(0.8, -0.85), Lift: 5);
+    private static readonly Look OfDragon = new(Color.Hex(0xff9ad9), Scale: 1.5, Lane: new(0.8, -0.88), Lift: 5);
 
     private Look look = OnEnemy;
     private Vec2 moveVector;
