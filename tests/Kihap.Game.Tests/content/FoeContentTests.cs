@@ -10,7 +10,8 @@ public class FoeContentTests
 
     public static TheoryData<string, int, string> Enemies()
     {
-        var enemies = new TheoryData<string, int, string> { { "darknor", 5, "dhit" }, { "darkboss", 5, "dhit" }, { "sundo", 0, "sundohit" } };
+        var enemies =
+            new TheoryData<string, int, string> { { "darknor", 5, "dhit" }, { "darkboss", 5, "dhit" }, { "sundo", 0, "sundohit" } };
         for (int club = 0; club < Clubs; club++)
         {
             enemies.Add($"club_{club}", MembersOfClub + 1, "ehit");
@@ -77,7 +78,8 @@ public class FoeContentTests
         Assert.All([far, near], layer =>
         {
             using var tile = Render(layer);
-            int broken = Enumerable.Range(0, tile.Height).Count(y => Step(tile.GetPixel(0, y), tile.GetPixel(tile.Width - 1, y)) > visibleStep);
+            int broken =
+                Enumerable.Range(0, tile.Height).Count(y => Step(tile.GetPixel(0, y), tile.GetPixel(tile.Width - 1, y)) > visibleStep);
             Assert.InRange(broken, 0, rowsThatMayDiffer);
         });
 

@@ -67,7 +67,8 @@ public sealed class ClaimTests
 
         game.Tap("UI_MailPop/Close");
         Assert.Equal($"{game.Save.MailList[2..].Sum(mail => int.Parse(mail.RewardNum))}", game.Save.reward.gold);
-        Assert.DoesNotContain(game.Find("UI_Top/Mail").InChildren<Sprite>(), sprite => sprite is { SpriteName: "red_dot", IsEnabled: true });
+        Assert.DoesNotContain(
+            game.Find("UI_Top/Mail").InChildren<Sprite>(), sprite => sprite is { SpriteName: "red_dot", IsEnabled: true });
     }
 
     [Fact]

@@ -51,7 +51,8 @@ public sealed partial class GameDriver : HeadlessHost
         const int soundsKept = 200;
         World?.Dispose();
         var device = new Device { DataFolder = Folder, Language = SystemLanguage, Clock = Clock, OpenPage = OpenedPages.Add };
-        World = GameApp.Create(ProjectFolders.Resources, device, Settings, seed++, new LoggerConfiguration().WriteTo.Sink(recorder).CreateLogger());
+        World = GameApp.Create(
+            ProjectFolders.Resources, device, Settings, seed++, new LoggerConfiguration().WriteTo.Sink(recorder).CreateLogger());
         World.Mixer.Started += clip =>
         {
             Sounds.Add(clip.Name);

@@ -1,6 +1,8 @@
 namespace Kihap.Tools;
 
-/// <summary>Picks among the controls that a press would reach. It prefers those it has seldom picked, which leads into deep screens.</summary>
+/// <summary>
+/// Picks among the controls that a press would reach. It prefers those it has seldom picked, which leads into deep screens.
+/// </summary>
 internal sealed class Aim(GameDriver game, Random random)
 {
     private readonly SceneList<PointerTarget> targets = new();

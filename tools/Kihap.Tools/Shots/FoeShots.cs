@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Kihap.Tools;
 
-/// <summary>"foes-clubs-N" lines up five clubs, "foes-others" the remaining fighters, and "foes-stages" each background across its seam.</summary>
+/// <summary>
+/// "foes-clubs-N" lines up five clubs, "foes-others" the remaining fighters, and "foes-stages" each background across its seam.
+/// </summary>
 public sealed class FoeShots : IShotSet
 {
     private const int ClubsOnPage = 5;
@@ -40,7 +42,8 @@ public sealed class FoeShots : IShotSet
     {
         var tile = art.Get("stage_0").Box;
         var pairs = Stages.Select(stage => (Far: $"{stage}_0", Near: $"{stage}_1")).Append((Far: "stage_0", Near: "stage1_1"));
-        return ContactSheet.Of((int)tile.Width + PastSeam, (int)tile.Height, [.. pairs.Select(pair => (pair.Far, Tiled(pair.Far, pair.Near)))]);
+        return ContactSheet.Of(
+            (int)tile.Width + PastSeam, (int)tile.Height, [.. pairs.Select(pair => (pair.Far, Tiled(pair.Far, pair.Near)))]);
 
         Action<SKCanvas> Tiled(string far, string near) => canvas =>
         {

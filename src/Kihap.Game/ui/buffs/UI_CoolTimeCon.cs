@@ -17,7 +17,7 @@ public sealed class UI_CoolTimeCon : View
 
     public void RemoveMyChild(Node icon) => icon.Destroy();
 
-    protected override IElement Layout() => Row(4).Justified(Anchor.Left);
+    protected override IElement Layout() => Row(10).Justified(Anchor.Left);
 
     private UI_BuffItem AddIcon() => myObj.AddChild(Make<UI_BuffItem>());
 }

@@ -76,5 +76,6 @@ public sealed class UI_StatPop : Popup
     }
 
     private void Write(string section, params object[] values) =>
-        sections[section].Text = string.Join('\n', Texts.List("statinfo", section)["con"].Texts.Zip(values, (name, value) => $"{name}: {value}"));
+        sections[section].Text =
+            string.Join('\n', Texts.List("statinfo", section)["con"].Texts.Zip(values, (name, value) => $"{name}: {value}"));
 }

@@ -18,7 +18,8 @@ public static partial class Kit
     }
 
     /// <summary>Plain white, for dark bars and pills.</summary>
-    public static Label Figure(string text = "", double size = 22, int lines = 1) => NewLabel(text, size, lines, Color.White, Anchor.Centre);
+    public static Label Figure(string text = "", double size = 22, int lines = 1) =>
+        NewLabel(text, size, lines, Color.White, Anchor.Centre);
 
     public static Label Aligned(this Label label, Anchor align)
     {

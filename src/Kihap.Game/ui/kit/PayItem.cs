@@ -14,5 +14,6 @@ public sealed class PayItem(double size, double mostWidth) : View
         payIcon.SpriteName = icon;
     }
 
-    protected override IElement Layout() => Row(4, payIcon = Picture(Math.Ceiling(size * 1.4)), lb_Price = Caption(size: size).Hugging(mostWidth));
+    protected override IElement Layout() =>
+        Row(4, payIcon = Picture(Math.Ceiling(size * 1.4)), lb_Price = Caption(size: size).Hugging(mostWidth));
 }

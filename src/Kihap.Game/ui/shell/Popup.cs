@@ -6,7 +6,9 @@ public abstract class Popup : View
     private const double OpeningScale = 0.9;
     private const double OpeningSeconds = 0.18;
 
-    /// <summary>Whether it lies on its layer's dimmer and springs open. One that does not covers the screen, or none of it, by itself.</summary>
+    /// <summary>
+    /// Whether it lies on its layer's dimmer and springs open. One that does not covers the screen, or none of it, by itself.
+    /// </summary>
     protected virtual bool IsModal => true;
 
     public virtual void Open()
