@@ -5,6 +5,7 @@ var root = new RootCommand("Development tools of Kihap.");
 root.Add(ShotsCommand.Create());
 root.Add(BotCommand.Create());
 root.Add(EndureCommand.Create());
+root.Add(KillCommand.Create());
 root.Add(BenchCommand.Create());
 root.Add(SoundsCommand.Create());
 root.Add(TablesCommand.Create());

@@ -14,6 +14,9 @@ public sealed class SaveFile(string folder, string name, string password)
 
     public string FullPath { get; } = Path.Combine(folder, name + ".json");
 
+    /// <summary>Where the next version is written before it takes the file's place.</summary>
+    public string DraftPath => FullPath + ".tmp";
+
     public bool Exists => File.Exists(FullPath);
 
     /// <summary>Whether an exception is the disk's refusal, as opposed to a bug.</summary>
@@ -40,14 +43,13 @@ public sealed class SaveFile(string folder, string name, string password)
     public void Write(string json)
     {
         Directory.CreateDirectory(folder);
-        var temporary = FullPath + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        using (var stream = new FileStream(DraftPath, FileMode.Create, FileAccess.Write))
         {
             stream.Write(Encoding.UTF8.GetBytes(cipher.AESEncrypt128(json)));
             stream.Flush(flushToDisk: true);
         }
 
-        File.Move(temporary, FullPath, overwrite: true);
+        File.Move(DraftPath, FullPath, overwrite: true);
     }
 
     /// <summary>Keeps the file under a dated name that no other file has, and returns its new path.</summary>
