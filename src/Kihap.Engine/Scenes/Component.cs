@@ -37,7 +37,7 @@ public abstract partial class Component : IElement
 
     protected internal virtual void OnFocus(bool focused) { }
 
-    /// <summary>The program is about to end and everything still works. A pause and then the quit step follow.</summary>
+    /// <summary>Play is about to be cut short and everything still works: the moment to finish what must not be lost.</summary>
     protected internal virtual void OnClosing() { }
 
     protected internal virtual void OnQuit() { }

@@ -20,6 +20,9 @@ public sealed partial class World
         SetFocused(true);
     }
 
+    /// <summary>The closing step alone, for a game that leaves its scene in the middle of things and runs on.</summary>
+    public void WindUp() => Broadcast(component => component.OnClosing());
+
     /// <summary>Ends the run: the closing step, a last pause, then the quit step.</summary>
     public void Close()
     {
@@ -29,7 +32,7 @@ public sealed partial class World
         }
 
         closed = true;
-        Broadcast(component => component.OnClosing());
+        WindUp();
         SetPaused(true);
         Broadcast(component => component.OnQuit());
     }

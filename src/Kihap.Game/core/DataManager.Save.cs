@@ -50,7 +50,7 @@ public sealed partial class DataManager
         try
         {
             // A pause and its resume come in one frame, and one wait for the disk is enough.
-            var version = (World.Frame, Json: ObjectToJson(playerData));
+            var version = (World.Frame, Json: Snapshot());
             if (version != lastWritten)
             {
                 CreateJsonFile(dataPath, SaveFile.PlayerName, version.Json);
@@ -67,6 +67,21 @@ public sealed partial class DataManager
         }
     }
 
+    /// <summary>The save as it goes to the disk or the cloud, with every reward paid that has been earned.</summary>
+    public string Snapshot()
+    {
+        CollectDebts();
+        return ObjectToJson(playerData);
+    }
+
+    /// <summary>Puts another save in play. What the game in progress still owes goes to the old one.</summary>
+    public void ReplacePlayerData(Data save)
+    {
+        World.WindUp();
+        CollectDebts();
+        playerData = save;
+    }
+
     public string ObjectToJson(object obj) => SaveJson.Write(obj);
 
     public T? JsonToOject<T>(string jsonData) => SaveJson.Read<T>(jsonData);
@@ -76,6 +91,8 @@ public sealed partial class DataManager
     public T? LoadJsonFile<T>(string loadPath, string fileName) => JsonToOject<T>(FileAt(loadPath, fileName).ReadJson());
 
     private static SaveFile FileAt(string folder, string name) => new(folder, name, GameSettings.Current.SavePassword);
+
+    private void CollectDebts() => Send(Channel.Saving, Message.Update);
 
     /// <summary>The dialog of the main scene holds one action at a time, so the news waits for a save at which it is free.</summary>
     private static bool TryTellFailure()

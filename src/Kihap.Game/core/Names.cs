@@ -33,6 +33,9 @@ public static class Channel
     /// <summary>A fighter's type, "_" and the damage that it took.</summary>
     public const string Damage = "game";
 
+    /// <summary>The save is about to be written or replaced: whatever it is still owed must be paid now.</summary>
+    public const string Saving = "saving";
+
     public const string Club = "club";
     public const string SkillSlots = "skillslot";
 

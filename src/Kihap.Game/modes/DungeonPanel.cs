@@ -115,13 +115,7 @@ public abstract partial class DungeonPanel : View
         }
     }
 
-    // The game saves at each of these, and the run's progress is in the save already: its reward must be too.
-    protected override void OnClosing() => Settle();
-
-    protected override void OnPause(bool paused) => Settle();
-
-    protected override void OnFocus(bool focused) => Settle();
-
+    // Also runs before any saving: the run's progress is in the save already, so its reward must be too.
     private void Settle()
     {
         var payment = unpaid;

@@ -26,7 +26,7 @@ public sealed partial class CloudManager
 
     private void Upload(Action onDone, Action<CloudException> onError)
     {
-        var json = SaveJson.Write(Save);
+        var json = Core.Snapshot();
         Tell((cloud, cancel) => cloud.SetUserDataAsync(CloudKeys.Save, json, cancel), onDone, onError);
     }
 
@@ -56,7 +56,7 @@ public sealed partial class CloudManager
         // The fight under way belongs to the old save; the title sets the time going again.
         World.TimeScale = 0;
         loaded.etc.lastLoad = Now + LoadCooldown;
-        Core.playerData = loaded;
+        Core.ReplacePlayerData(loaded);
         Core.CheckNewData(StartManager.SaveAndReturnToTitle);
         Dialogs?.CloseLoadingPop();
     }

@@ -9,6 +9,7 @@ public sealed partial class StartManager : SingleTon<StartManager>
         // The start button waits for that sign-in: it would otherwise replace the save under a game already in play.
         Core.isLoginSuc = Core.isStarted = false;
         Core.ResetStart();
+        World.Current.WindUp();
         Core.SaveJsonData();
         World.Current.Scenes.Load(SceneNames.Title);
     }
