@@ -23,5 +23,5 @@ public sealed class CardTile(double size) : View
     protected override IElement Layout() => Overlay(
         icon = Picture(Math.Round(size * PictureShare)),
         grade_Icon = Picture(size),
-        grade = GradeTag.Make(Math.Max(18, size * GradeShare)).At(Anchor.BottomRight, -size / 20, size / 20)).Sized(size);
+        grade = GradeTag.Make(Math.Max(21, size * GradeShare)).At(Anchor.BottomRight, -size / 20, size / 20)).Sized(size);
 }

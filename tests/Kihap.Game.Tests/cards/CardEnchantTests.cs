@@ -94,6 +94,18 @@ public sealed class CardEnchantTests
     }
 
     [Fact]
+    public void TicketsThatArriveWhileThePopUpIsOpenLightItsButtons()
+    {
+        using var game = Open(level: 5, tickets: "0");
+        Assert.False(game.TryTap(game.Find("ClickEnchant")));
+
+        game.Core.GetReward(Currency.DarkTicket, EnchantRules.GetEnPrice(Card, 5));
+        game.Tap("ClickEnchant");
+
+        Assert.Equal("0", game.Save.reward.darkTicket);
+    }
+
+    [Fact]
     public void StoppingAutomaticModeFreesNoControlUntilTheAttemptEnds()
     {
         using var game = Open(level: 299, alwaysSucceeds: true);

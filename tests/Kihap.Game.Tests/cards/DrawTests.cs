@@ -19,9 +19,9 @@ public sealed class DrawTests
         Assert.Equal(
             game.Save.KvList.Count(card => card.isOpen) - 1,
             game.TextsOf(nameof(UI_GachaPop)).Count(text => text == Texts.Get("gacha", "new")));
-        Assert.False(game.TryTap(game.Find("Open30KvIn")));
+        Assert.False(game.TryTap(game.Find("gold30")));
 
-        game.Tap("Open10KvIn");
+        game.Tap("gold10");
         Finish(game);
         Assert.Equal(10, game.FindAll(nameof(GachaItem)).Count());
 
@@ -31,6 +31,20 @@ public sealed class DrawTests
         Assert.True(game.Save.etc.questVal > 0 && game.Save.tutoList[TutorialStep.Draw].IsReady);
         Assert.False(game.TryTap(game.Find("Click10Kv")));
         game.AssertStatsSurviveRestart();
+    }
+
+    [Theory]
+    [InlineData("Click10Kv")]
+    [InlineData("ClickCollection")]
+    public void GoldSpentSinceTheButtonWasDrawnBuysNoDraw(string button)
+    {
+        using var game = Open(gold: "500");
+        game.Core.PayReward(Currency.Gold, "401");
+
+        game.Tap(button);
+
+        Assert.Equal((Texts.Common("lackgold"), "99", false), (game.Notice, game.Save.reward.gold, game.UI.ui_GachaPop.IsShown));
+        Assert.Equal((0, 0), (game.Save.Mission["getkavrel"], game.Save.Mission["getcoll"]));
     }
 
     [Fact]

@@ -20,6 +20,20 @@ public sealed class GrowthPageTests
         Assert.Contains("fail", game.Sounds);
     }
 
+    [Theory]
+    [InlineData(8, 10, false)]
+    [InlineData(9, 11, true)]
+    [InlineData(19, 12, true)]
+    public void EveryTenthLevelMakesTheNextOnesWorthMore(int level, int gain, bool passesTutorial)
+    {
+        using var game = Open(save => (save.enchant.lv, save.reward.ticket, save.stat.power, save.stat.hp) = (level, "9999", "0", "100"));
+
+        game.Tap("ClickLvUp");
+
+        Assert.Equal(($"{gain}", $"{100 + gain}"), (game.Save.stat.power, game.Save.stat.hp));
+        Assert.Equal(passesTutorial, game.Save.tutoList[TutorialStep.ReachLevel].IsReady);
+    }
+
     [Fact]
     public void ASlotOpensAtItsLevelWithAHintThatPasses()
     {

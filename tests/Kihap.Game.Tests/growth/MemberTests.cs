@@ -67,6 +67,22 @@ public sealed class MemberTests
     }
 
     [Fact]
+    public void GoldSpentInADrawOverTheScreenCannotBuyTheMember()
+    {
+        using var game = GameDriver.Play(save => (save.reward.gold, save.reward.isAdsRemove) = (UI_MemberCon.PurchasePrice, true));
+        game.OpenScreen("blackdragon");
+
+        foreach (string button in new[] { "OpenAdsKv", "gold10", "UI_GachaPop/CloseMe" })
+        {
+            game.RunUntil(() => game.IsShown(button));
+            game.Tap(button);
+        }
+
+        game.TryTap(game.Find(Button));
+        Assert.Equal((false, "4000"), (game.Save.memberList[Members.Dragon].isOpen, game.Save.reward.gold));
+    }
+
+    [Fact]
     public void GoldSpentSinceTheButtonWasDrawnCannotBuyTheMember()
     {
         using var game = GameDriver.Play(save => save.reward.gold = UI_MemberCon.PurchasePrice);

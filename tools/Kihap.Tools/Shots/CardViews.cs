@@ -18,8 +18,18 @@ public sealed class CardViews : IShotSet
         new GameView("cards-compose-early", Early, game => TapRow(game, "basic", "ClickCom", 1)),
         new GameView("cards-compose-last", Maxed, game => TapRow(game, "superulti", "ClickCom", 5)),
         new GameView("cards-enchant-early", Early, EnchantWithBook),
+        new GameView("cards-enchant-auto", Early, game =>
+        {
+            EnchantWithBook(game);
+            game.Tap("ClickAutoEnchant");
+        }),
         new GameView("cards-enchant-max", Maxed, game => TapRow(game, "superulti", "ClickItem", 5)),
         new GameView("cards-draw-screen", Early, game => game.OpenScreen("gacha")),
+        new GameView("cards-draw-free", Early, game =>
+        {
+            game.UI.ui_GachaPop.Open5AdsKv();
+            WatchDraw(game);
+        }),
         new GameView("cards-draw-10", Early, game => DrawToEnd(game, "Click10Kv")),
         new GameView("cards-draw-30", Saves.Rich, game => DrawToEnd(game, "Click30Kv")),
         new GameView("cards-draw-rare", Early, game =>
@@ -86,6 +96,11 @@ public sealed class CardViews : IShotSet
     private static void DrawToEnd(GameDriver game, string button)
     {
         Draw(game, button);
+        WatchDraw(game);
+    }
+
+    private static void WatchDraw(GameDriver game)
+    {
         game.RunUntil(() => game.IsShown($"{nameof(UI_GachaPop)}/CloseMe"));
         game.Run(0.5);
     }

@@ -24,6 +24,8 @@ public sealed class GrowthViews : IShotSet
             game.Tap("ClickPlace");
         }),
         new GameView("growth-room-bare", null, _ => { }),
+        .. new[] { 0, 1, 2 }.Select(grade => new GameView($"growth-room-grade{grade}", save => Furnish(save, grade), _ => { })),
+        new GameView("growth-book-growing", Growing, game => game.OpenScreen("book")),
         new GameView("growth-room-full", Saves.Advanced, _ => { }),
     ];
 
@@ -41,9 +43,23 @@ public sealed class GrowthViews : IShotSet
         }
     }
 
+    private static void Furnish(Data save, int grade)
+    {
+        foreach (var group in save.Dic_Club_0.Values.Concat(save.Dic_Club_1.Values))
+        {
+            group.ForEach(item => item.isPurchsed = item.isDisplayed = item == group[grade]);
+        }
+
+        foreach (var sandbag in save.SandList.Take(1 + 2 * grade))
+        {
+            (sandbag.isPurchase, sandbag.lv) = (true, 1 + 7 * grade);
+        }
+    }
+
     private static void Growing(Data save)
     {
         Saves.Rich(save);
+        save.PieceList = [23, 7, 4, 1, 0];
         var (dragon, scientist) = (save.memberList[Members.Dragon], save.memberList[Members.Scientist]);
         (dragon.isOpen, dragon.gradeLv, dragon.per) = (true, 3, 4);
         (scientist.isOpen, scientist.gradeLv, scientist.per) = (true, 9, UI_MemberCon.StepsPerGrade);

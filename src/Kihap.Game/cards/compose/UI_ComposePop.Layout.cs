@@ -16,17 +16,18 @@ public sealed partial class UI_ComposePop
 
     private static Plate Trade(string titleKey, string buttonKey, Action onClick, out Side side)
     {
-        side = new(Figure(size: 24), Picture(120), Body(size: 21).Centred(), PushButton(Face.Yellow, onClick, Texts.Common(buttonKey)));
+        var button = PushButton(Face.Yellow, onClick, Texts.Common(buttonKey)).High(68);
+        side = new(Figure(size: 24), Picture(120), Heading(size: 22).Centred(), Body(size: 21).Centred(), button);
         return Tile(Column(
             8,
             Heading(Texts.Get("kavrel", titleKey)).Centred(),
             Pill(side.Copies).Sized(176, 40),
             Picture(40, "compose_arrow"),
-            side.Icon,
-            side.Result,
-            side.Button.High(68))).Padded(16).Growing();
+            Backing(Theme.Cream, 20, side.Icon).Outlined().Sized(140),
+            Column(0, side.Name, side.Result),
+            side.Button)).Padded(16).Growing();
     }
 
     /// <summary>One of the two trades on offer.</summary>
-    private sealed record Side(Label Copies, Sprite Icon, Label Result, FaceButton Button);
+    private sealed record Side(Label Copies, Sprite Icon, Label Name, Label Result, FaceButton Button);
 }

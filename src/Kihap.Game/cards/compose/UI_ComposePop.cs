@@ -6,11 +6,9 @@ public sealed partial class UI_ComposePop : Popup
     private int myNum;
 
     private Kavrel Card => Save.KvList[myNum];
-    private int BookKind => CardGroup.Of(myNum).BookKind;
-    private (int Copies, int Books) Rate => Cards.ExchangeRate(myNum);
     private bool HasNextCard => myNum < Cards.Last;
     private int ComposeBatches => Card.count / Cards.CopiesPerCompose;
-    private int ExchangeBatches => Card.count / Rate.Copies;
+    private int ExchangeBatches => Card.count / GetBookExchangeNum();
 
     public void SetFirstUI(int card)
     {
@@ -25,9 +23,13 @@ public sealed partial class UI_ComposePop : Popup
         base.CloseMe();
     }
 
+    private int GetBookExchangeNum() => Cards.ExchangeRate(myNum).Copies;
+
+    private int GetBookGradeNum() => CardGroup.Of(myNum).BookKind;
+
     private int GetNumberOfCompose() => Save.KvList[myNum + 1].count + ComposeBatches;
 
-    private int GetNumberOfEx() => Save.bookList[BookKind].count + ExchangeBatches * Rate.Books;
+    private int GetNumberOfEx() => Save.bookList[GetBookGradeNum()].count + ExchangeBatches * Cards.ExchangeRate(myNum).Books;
 
     private void WriteUI()
     {
@@ -36,12 +38,19 @@ public sealed partial class UI_ComposePop : Popup
 
         compose.Copies.Text = $"{Card.count}/{Cards.CopiesPerCompose}";
         compose.Icon.SpriteName = HasNextCard ? Cards.Icon(myNum + 1) : "NONE";
+        compose.Name.Text = HasNextCard ? Cards.Name(myNum + 1) : "";
         compose.Result.Text = HasNextCard ? $"{Texts.Common("exchanged")}: {GetNumberOfCompose()}" : "";
-        compose.Button.Offer(HasNextCard && ComposeBatches > 0);
 
-        exchange.Copies.Text = $"{Card.count}/{Rate.Copies}";
-        exchange.Icon.SpriteName = $"book_{BookKind}";
+        exchange.Copies.Text = $"{Card.count}/{GetBookExchangeNum()}";
+        exchange.Icon.SpriteName = $"book_{GetBookGradeNum()}";
+        exchange.Name.Text = Texts.At("book", "grade", GetBookGradeNum());
         exchange.Result.Text = $"{Texts.Common("exchanged")}: {GetNumberOfEx()}";
+        SetButton();
+    }
+
+    private void SetButton()
+    {
+        compose.Button.Offer(HasNextCard && ComposeBatches > 0);
         exchange.Button.Offer(ExchangeBatches > 0);
     }
 
@@ -54,8 +63,8 @@ public sealed partial class UI_ComposePop : Popup
 
     private void ClickEx()
     {
-        Save.bookList[BookKind].count = GetNumberOfEx();
-        Card.count %= Rate.Copies;
+        Save.bookList[GetBookGradeNum()].count = GetNumberOfEx();
+        Card.count %= GetBookExchangeNum();
         ShowTrade(exchange);
     }
 

@@ -102,17 +102,18 @@ public static class DrawEffects
             new("glint_glow") { Delay = 2.5, Life = 0.5, Scale = 1, Growth = 7, Fade = (0.9, 0) });
     }
 
-    public static void PlayBurst(Action then) => Play("kveff_0", Screen.Box.Centre, BurstSeconds, then);
+    public static void PlayBurst(Action then) => Play("kveff_0", Screen.Box.Centre, scale: 1, BurstSeconds, then);
 
-    public static void PlayBuildUp(Node over, Action then) => Play("kvready", over.ScreenBox.Centre, BuildUpSeconds, then);
+    public static void PlayBuildUp(Node over, double scale, Action then) =>
+        Play("kvready", over.ScreenBox.Centre, scale, BuildUpSeconds, then);
 
     private static Node Timed(params Emission[] emissions) => Effect(emissions).Node.Add<ParticleLife>().Node;
 
-    private static void Play(string pool, Vec2 screenPoint, double seconds, Action then)
+    private static void Play(string pool, Vec2 screenPoint, double scale, double seconds, Action then)
     {
         var camera = GameManager.Instance.highestCamTr;
         var effect = PoolManager.Instance.GiveObj(pool);
-        effect.SetParent(camera);
+        effect.Scaled(scale).SetParent(camera);
         effect.Position = camera.Get<Camera>().ScreenToWorld(screenPoint);
         effect.Get<ParticleLife>().ParticleStart(seconds, then);
     }

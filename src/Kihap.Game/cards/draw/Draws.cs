@@ -1,12 +1,5 @@
 namespace Kihap.Game;
 
-/// <summary>A number of cards for a price in gold.</summary>
-public sealed record CardOffer(int Count, string Price)
-{
-    public static readonly CardOffer Ten = new(10, "500");
-    public static readonly CardOffer Thirty = new(30, "1500");
-}
-
 public readonly record struct DrawnCard(int Number, bool IsNew);
 
 /// <summary>The rules of the draws. What is drawn is in the save when these return; the pop-up only shows it.</summary>
@@ -22,7 +15,15 @@ public static class Draws
 
     private static DataManager Core => DataManager.Instance;
 
-    public static bool CanRaiseCollection => Core.playerData.colList.Exists(entry => entry.lv < ColItem.MaxLevel);
+    public static bool CanRaiseCollection => Core.playerData.colList.Exists(CanGrow);
+
+    public static bool IsCollectionAffordable => Core.IsPossibleToPay(Currency.Gold, CollectionPrice);
+
+    public static void CountForMissions(int cards)
+    {
+        Core.UpdateAchive("getkavrel", cards);
+        Quests.Advance("kvcount", cards);
+    }
 
     /// <summary>Rolls a grade, then a card of it. A table whose thresholds stop short of 100 may give none.</summary>
     public static int? RollCard(Table ratio)
@@ -47,7 +48,7 @@ public static class Draws
         {
             if (RollCard(Tables.Project["ratio"]) is { } card)
             {
-                drawn.Add(new(card, CardAlbum.Gain(card, copies: 1)));
+                drawn.Add(AddKv(card));
             }
         }
 
@@ -57,8 +58,19 @@ public static class Draws
     /// <summary>Raises one of the collections that can still grow, and tells which.</summary>
     public static int GetCol()
     {
-        var growing = Core.playerData.colList.Index().Where(entry => entry.Item.lv < ColItem.MaxLevel).ToList();
-        var (index, collection) = growing[Lib.GetRanIntValue(0, growing.Count)];
+        int[] colList = [.. Core.playerData.colList.Index().Where(entry => CanGrow(entry.Item)).Select(entry => entry.Index)];
+        int drawn = colList[Lib.GetRanIntValue(0, colList.Length)];
+        UpdateCollData(drawn);
+        return drawn;
+    }
+
+    private static bool CanGrow(Collection entry) => entry.lv < ColItem.MaxLevel;
+
+    private static DrawnCard AddKv(int card) => new(card, IsNew: CardAlbum.Gain(card, copies: 1));
+
+    private static void UpdateCollData(int index)
+    {
+        var collection = Core.playerData.colList[index];
         string step = Tables.Project["startdata"]["collection"][index][CollectionStepColumn].Text;
         if (collection.isOpen)
         {
@@ -68,7 +80,6 @@ public static class Draws
         collection.isOpen = true;
         collection.lv++;
         Core.UpdateStat(collection.stat, step);
-        return index;
     }
 
     private static int? RollWithin(int grade, IReadOnlyList<float> thresholds)

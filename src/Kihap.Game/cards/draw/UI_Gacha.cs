@@ -12,46 +12,60 @@ public sealed class UI_Gacha() : UI_Content("gacha")
 
     public override void ReSetUII()
     {
-        gold_10Btn.Offer(Wallet.IsPossibleToPay(Currency.Gold, CardOffer.Ten.Price), Face.Yellow);
-        gold_30btn.Offer(Wallet.IsPossibleToPay(Currency.Gold, CardOffer.Thirty.Price), Face.Red);
-        colBtn.Offer(Wallet.IsPossibleToPay(Currency.Gold, Draws.CollectionPrice), Face.Blue);
+        gold_10Btn.Offer(CardOffer.Ten.IsAffordable, Face.Yellow);
+        gold_30btn.Offer(CardOffer.Thirty.IsAffordable, Face.Red);
+        colBtn.Offer(Draws.IsCollectionAffordable, Face.Blue);
     }
 
     // The pop-up's repeat buttons spend gold too.
     protected override void OnCreate() => Listen(Channel.Popup, (_, _) => WriteUI());
 
-    protected override void OnStart() =>
-        lb_Collection.Text = Save.colList.Exists(entry => !entry.isOpen) ? Texts.Get("gacha", "collect") : "MAX";
+    protected override void OnStart() => lb_Collection.Text = PossibleCol() ? Texts.Get("gacha", "collect") : "MAX";
 
-    protected override IElement Layout() => Row(
-        8,
-        Stall("kv", "machine_cards", Theme.Orange, Row(
+    protected override IElement Layout()
+    {
+        var cardButtons = Row(
             8,
-            gold_10Btn = DrawKit.GoldButton(Click10Kv, Caption(Texts.Get("gacha", "10gh")), CardOffer.Ten.Price),
-            gold_30btn = DrawKit.GoldButton(Click30Kv, Caption(Texts.Get("gacha", "30gh")), CardOffer.Thirty.Price))).Growing(3)
-            .Holding(IconButton("icon_info", OpenRatio, size: TouchSize).At(Anchor.TopRight)),
-        Stall("col", "machine_collection", Theme.Blue, colBtn =
-            DrawKit.GoldButton(ClickCollection, lb_Collection = Caption(), Draws.CollectionPrice)).Growing(2));
+            gold_10Btn = DrawButton.For(CardOffer.Ten, Click10Kv),
+            gold_30btn = DrawButton.For(CardOffer.Thirty, Click30Kv));
+        colBtn = DrawButton.ForCollection(lb_Collection = Caption(), ClickCollection);
+        return Row(
+            8,
+            Stall("kv", "machine_cards", Theme.Orange, cardButtons).Growing(3)
+                .Holding(IconButton("icon_info", OpenRatio, size: TouchSize).At(Anchor.TopRight)),
+            Stall("col", "machine_collection", Theme.Blue, colBtn).Growing(2));
+    }
 
     private static Plate Stall(string titleKey, string machine, Color light, IElement buttons) => Backing(
         Theme.Night,
         16,
-        DrawKit.Rays(light.WithAlpha(0.6), 0.9).FreeAt(0, 24),
+        Rays(light.WithAlpha(0.6), 0.9).FreeAt(0, 24),
         Column(4, Caption(Texts.Get("gacha", titleKey), 26), Picture(0, machine), buttons)).Padded(10).Clipped();
 
-    private void Click10Kv() => Buy(CardOffer.Ten);
+    private static bool PossibleCol() => Save.colList.Exists(entry => !entry.isOpen);
 
-    private void Click30Kv() => Buy(CardOffer.Thirty);
+    private static void AlertNotice(bool isGumi) => Refuse(isGumi ? "lackdgumi" : "lackgold");
 
-    private void Buy(CardOffer offer)
+    private void Click10Kv() => Buy(CardOffer.Ten, ui_GacPop.Open10Kv);
+
+    private void Click30Kv() => Buy(CardOffer.Thirty, ui_GacPop.Open30Kv);
+
+    private void Buy(CardOffer offer, Action draw)
     {
-        ui_GacPop.PayPrice(offer, runsMachine: true);
+        if (!offer.IsAffordable)
+        {
+            AlertNotice(isGumi: false);
+            return;
+        }
+
+        offer.Pay();
+        draw();
         WriteUI();
     }
 
     private void ClickCollection()
     {
-        ui_GacPop.OpenCollection(runsMachine: true);
+        ui_GacPop.OpenCollection();
         WriteUI();
     }
 

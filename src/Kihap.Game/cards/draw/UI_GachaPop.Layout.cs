@@ -2,11 +2,8 @@ namespace Kihap.Game;
 
 public sealed partial class UI_GachaPop
 {
-    // The height of the first row of tiles over the middle of the screen.
-    private const double ShortDrawHeight = 124;
-    private const double LongDrawHeight = 440;
-
-    private const double PrizeHeight = 60;
+    /// <summary>Over the middle of the screen, which leaves room for the buttons below.</summary>
+    private const double PrizeHeight = 88;
 
     private static readonly Emission Motes = new("glint_spark")
     {
@@ -21,8 +18,7 @@ public sealed partial class UI_GachaPop
     };
 
     private SkeletonCon sk = null!;
-    private Node firstRow = null!;
-    private Grid grid = null!;
+    private DrawSpread grid = null!;
     private Node kvObj = null!;
     private Node colObj_1 = null!;
     private Node colObj_2 = null!;
@@ -39,28 +35,27 @@ public sealed partial class UI_GachaPop
     protected override IElement Layout() => Backing(
         Theme.Ink,
         0,
-        DrawKit.Rays(Theme.Dusk, 3).FreeAt(0, PrizeHeight),
+        Rays(Theme.Dusk, 3).FreeAt(0, PrizeHeight),
         Effect(Motes),
         sk = new Node().Scaled(1.2).Add(new Skeleton("gacha")).Node.Add<SkeletonCon>(),
-        firstRow = Area((grid = GridOf<GachaItem>(columns: 5, gap: 0)).At(Anchor.Top))
-            .Sized(5 * GachaItem.Size, GachaItem.Size).FreeAt(0, 0),
+        grid = Make<DrawSpread>().At(Anchor.Centre, up: PrizeHeight),
         colObj_1 = CollectionPrize(),
-        kvObj = RepeatRow(
-            gold_10Btn = DrawKit.GoldButton(Open10KvIn, Caption(Texts.Get("gacha", "10gh")), CardOffer.Ten.Price).Wide(260),
-            gold_30btn = DrawKit.GoldButton(Open30KvIn, Caption(Texts.Get("gacha", "30gh")), CardOffer.Thirty.Price).Wide(260))
+        kvObj = RepeatRow(gold_10Btn = RepeatButton(CardOffer.Ten, "gold10"), gold_30btn = RepeatButton(CardOffer.Thirty, "gold30"))
             .Holding(PushButton(Face.Blue, OpenRatio, Texts.Common("ratio")).Wide(160).At(Anchor.TopRight, -24, -24)),
-        colObj_2 = RepeatRow(colBtn = DrawKit.GoldButton(OpenCollIn, Caption(Texts.Common("regachacol")), Draws.CollectionPrice).Wide(320)),
+        colObj_2 = RepeatRow(colBtn = DrawButton.ForCollection(Caption(Texts.Common("regachacol")), OpenCollIn).Wide(320)),
         closeObj = Area(
             Pill(Row(8, Picture(44, Currency.Gold), lb_Gold = Figure(size: 26).Aligned(Anchor.Right))).Outlined().Sized(232, 56)
                 .At(Anchor.TopLeft, 24, -24),
-            PushButton(Face.Yellow, CloseMe, Texts.Common("close")).Sized(260, 72).At(Anchor.Bottom, up: 72))).Blocking();
+            PushButton(Face.Yellow, CloseMe, Texts.Common("close")).Sized(260, 72).At(Anchor.Bottom, up: 56))).Blocking();
 
-    private static Node RepeatRow(params ReadOnlySpan<IElement> buttons) => Area(Row(24, buttons).At(Anchor.Bottom, up: 168));
+    private static Node RepeatRow(params ReadOnlySpan<IElement> buttons) => Area(Row(24, buttons).At(Anchor.Bottom, up: 152));
+
+    private FaceButton RepeatButton(CardOffer offer, string key) => DrawButton.For(offer, () => PayPrice(key)).Named(key).Wide(260);
 
     private Node CollectionPrize() => Area(
-        DrawKit.Rays(Theme.Yellow, 1.6).FreeAt(0, PrizeHeight),
+        Rays(Theme.Yellow, 1.6).FreeAt(0, PrizeHeight),
         Picture(620, "glint_glow").Tinted(Theme.Cream).FreeAt(0, PrizeHeight),
         colSpr = Picture(300).At(Anchor.Centre, up: PrizeHeight),
         Glass(Column(8, lb_ColTitle = Caption(size: 34).Tinted(Theme.Yellow), lb_ColStat = Figure(size: 28)))
-            .Padded(24).Wide(620).At(Anchor.Centre, up: -200));
+            .Padded(24).Wide(620).At(Anchor.Centre, up: -184));
 }

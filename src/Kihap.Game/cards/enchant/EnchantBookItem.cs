@@ -3,6 +3,7 @@ namespace Kihap.Game;
 /// <summary>A kind of book that can be chosen to improve a card enchant's chance.</summary>
 public sealed class EnchantBookItem : UI_Item
 {
+    private Plate tile = null!;
     private Sprite icon = null!;
     private Label lb_Name = null!;
     private Label lb_Con = null!;
@@ -21,9 +22,11 @@ public sealed class EnchantBookItem : UI_Item
             + $"{Texts.Common("possess")}: {owned}";
         lb_Sel.Text = Texts.Common(chosen ? "selected" : "select");
         selBtn.Offer(!chosen && owned > 0, Face.Blue);
+        tile.OutlineWidth = chosen ? OutlineWidth : 0;
+        tile.Outline = Theme.Orange;
     }
 
-    protected override IElement Layout() => Tile(Row(
+    protected override IElement Layout() => tile = Tile(Row(
         12,
         icon = Picture(60),
         lb_Name = Heading(size: 22),

@@ -16,6 +16,8 @@ public sealed partial class UI_EnchantPop
         QueueBooks(1);
     }
 
+    private void SetDesableBook() => QueueBooks(0);
+
     private void SliderPlus() => AskForBooks(b_Numbers + 1);
 
     private void SliderMinus() => AskForBooks(b_Numbers - 1);
@@ -47,11 +49,12 @@ public sealed partial class UI_EnchantPop
         }
     }
 
-    private void SetBooks()
+    private void SetBooks() => grid.Fill<EnchantBookItem>(Counts.Books, (row, number) => row.Open(number));
+
+    private void SliderChanged()
     {
         bookIcon.SpriteName = selectBookNum is { } kind ? $"book_{kind}" : "none";
         slider.Value = b_Numbers == 0 ? 0 : (double)b_Numbers / bookMax;
         lb_SliderVal.Text = $"{b_Numbers}";
-        grid.Fill<EnchantBookItem>(Counts.Books, (row, number) => row.Open(number));
     }
 }

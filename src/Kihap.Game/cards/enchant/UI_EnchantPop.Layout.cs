@@ -46,6 +46,7 @@ public sealed partial class UI_EnchantPop
     private Node sucEff = null!;
     private Node failEff = null!;
     private ParticleSystem smoke = null!;
+    private FaceButton closeBtn = null!;
     private FaceButton enchantBtn = null!;
     private FaceButton autoEnBtn = null!;
 
@@ -57,7 +58,7 @@ public sealed partial class UI_EnchantPop
         BookQueue(),
         Row(
             8,
-            PushButton(Face.Red, CloseMine, Texts.Common("cancel")).High(72),
+            closeBtn = PushButton(Face.Red, CloseMine, Texts.Common("cancel")).High(72),
             autoEnBtn = PushButton(Face.Blue, ClickAutoEnchant, lb_AutoEnBtn = Caption()).High(72),
             enchantBtn = PushButton(Face.Blue, ClickEnchant, Texts.Common("enchant")).High(72)));
 

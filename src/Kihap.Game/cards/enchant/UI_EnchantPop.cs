@@ -23,9 +23,17 @@ public sealed partial class UI_EnchantPop : Popup
     public void Open(int card)
     {
         myNum = card;
-        QueueBooks(0);
-        Open();
+        FirstSetUI();
     }
+
+    // A run in the Dark School may pay out while the pop-up is open.
+    protected override void OnCreate() => Listen(Channel.UI, (_, message) =>
+    {
+        if (message == Message.BottomReward && IsShown)
+        {
+            ResetUI();
+        }
+    });
 
     // An attempt that was paid for is not lost with the window.
     protected override void OnClosing()
@@ -36,6 +44,12 @@ public sealed partial class UI_EnchantPop : Popup
         }
     }
 
+    private void FirstSetUI()
+    {
+        SetDesableBook();
+        Open();
+    }
+
     private void ResetUI()
     {
         lb_Title.Text = $"LV.{(Card.lv >= Cards.MaxLevel ? "MAX" : Card.lv)} {Cards.Name(myNum)}";
@@ -44,9 +58,17 @@ public sealed partial class UI_EnchantPop : Popup
         lb_Tickets.Text = $"{Texts.Common("possess")}: {StringMoneyChanger.ToStringMoney(Save.reward.darkTicket)}";
         price.SetUI(curPrice, Currency.DarkTicket);
         kvIcon.Show(myNum, Card.lv);
-        enchantBtn.Offer(CanAttempt, Face.Blue);
-        autoEnBtn.Offer(CanAttempt || isAutoEnchant, Face.Blue);
         SetBooks();
+        SliderChanged();
+        SetButton();
+    }
+
+    // Automatic mode can always be stopped, and while it runs the other two show that they are out of use.
+    private void SetButton()
+    {
+        autoEnBtn.Offer(CanAttempt || isAutoEnchant, isAutoEnchant ? Face.Yellow : Face.Blue);
+        enchantBtn.Offer(CanAttempt && !isAutoEnchant, Face.Blue);
+        closeBtn.Offer(!isAutoEnchant, Face.Red);
     }
 
     private void ClickEnchant()
@@ -124,6 +146,11 @@ public sealed partial class UI_EnchantPop : Popup
         }
 
         Settle();
+        ContinuAuto();
+    }
+
+    private void ContinuAuto()
+    {
         isAutoEnchant &= CanAttempt;
         if (isAutoEnchant)
         {
@@ -139,13 +166,18 @@ public sealed partial class UI_EnchantPop : Popup
     {
         if (pendingSuccess == true)
         {
-            CardAlbum.LevelUp(myNum);
-            Core.UpdateAchive("enchantkavrel", 1);
-            Core.UpdateExStat("enkv", 1);
-            Quests.Advance("kven", 1);
+            UpgradeData();
         }
 
         pendingSuccess = null;
         SetBooksAfter();
+    }
+
+    private void UpgradeData()
+    {
+        CardAlbum.LevelUp(myNum);
+        Core.UpdateAchive("enchantkavrel", 1);
+        Core.UpdateExStat("enkv", 1);
+        Quests.Advance("kven", 1);
     }
 }

@@ -51,10 +51,13 @@ public sealed partial class UI_Enchant() : UI_Content("enchant")
 
     private static void ShowPrice(PayItem tag, string price, string currency, bool isOver)
     {
-        tag.SetUI(price, currency);
         if (isOver)
         {
-            tag.lb_Price.Text = "MAX";
+            tag.SetInFull("MAX", currency);
+        }
+        else
+        {
+            tag.SetUI(price, currency);
         }
     }
 
@@ -77,6 +80,10 @@ public sealed partial class UI_Enchant() : UI_Content("enchant")
         Core.UpdateStat(STAT.POWER, bonus);
         Core.UpdateStat(STAT.HP, bonus);
     }
+
+    private static void SetEnPrice() => Hero.en_Price = Lib.CalPercentToString(Hero.en_Price, EnchantPriceRise);
+
+    private static void SetArPrice() => Hero.ar_Price = Lib.CalPercentToString(Hero.ar_Price, ArousalPriceRise);
 
     private void SetButton()
     {
@@ -123,7 +130,7 @@ public sealed partial class UI_Enchant() : UI_Content("enchant")
         else if (TryPay(Currency.DarkBadge, Hero.en_Price, "lackdarkbadge"))
         {
             Hero.enLv++;
-            Hero.en_Price = Lib.CalPercentToString(Hero.en_Price, EnchantPriceRise);
+            SetEnPrice();
             Strengthen(EnchantBonus);
             Celebrate(arousalIcon);
             GameManager.Instance.nwManger.UpdateTutorial(TutorialStep.Enchant);
@@ -139,7 +146,7 @@ public sealed partial class UI_Enchant() : UI_Content("enchant")
 
         Hero.enLv = 0;
         Hero.arousalLv++;
-        Hero.ar_Price = Lib.CalPercentToString(Hero.ar_Price, ArousalPriceRise);
+        SetArPrice();
         Strengthen(ArousalBonus);
         Celebrate(arousalIcon);
         Core.UpdateAchive("awaken", 1);

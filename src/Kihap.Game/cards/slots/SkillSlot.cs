@@ -59,7 +59,7 @@ public sealed partial class SkillSlot : View
 
     private void ClickChange()
     {
-        if (curSelSkillNm == Cards.Starter || !CardAlbum.IsEquipped(curSelSkillNm))
+        if (curSelSkillNm == Cards.Starter || !CheckMySkill())
         {
             Slot.eq_Number = curSelSkillNm;
             UI_Controller.Instance.ui_Slot.ResetSkill();
@@ -68,6 +68,8 @@ public sealed partial class SkillSlot : View
 
         Send(Channel.UI, Message.SlotCardChanged);
     }
+
+    private bool CheckMySkill() => CardAlbum.IsEquipped(curSelSkillNm);
 
     private void CheckFlag()
     {
@@ -84,7 +86,7 @@ public sealed partial class SkillSlot : View
 
         OpenSlot();
         SetFinger();
-        hideFinger = After(HintSeconds, HideFinger);
+        OffFingerTime();
     }
 
     private void AcceptReview()
@@ -116,6 +118,8 @@ public sealed partial class SkillSlot : View
         fingerObj.LocalPosition = originFinger;
         fingerObj.TweenLocalMoveY(FingerDip, 1).Eased(Ease.Flash).Looped();
     }
+
+    private void OffFingerTime() => hideFinger = After(HintSeconds, HideFinger);
 
     private void HideFinger()
     {

@@ -5,7 +5,7 @@ public sealed partial class AvartarItem
     private Sprite avIcon = null!;
     private Label lb_Title = null!;
     private Label lb_Con = null!;
-    private Label lb_PurPrice = null!;
+    private PayItem price = null!;
     private Label lb_Wear = null!;
     private FaceButton purBtn = null!;
     private FaceButton wearBtn = null!;
@@ -15,6 +15,6 @@ public sealed partial class AvartarItem
         avIcon = Picture(120),
         lb_Title = Heading(lines: 3).Wide(136),
         lb_Con = Body(size: 18, lines: 4),
-        purBtn = GoldButton.Make(Face.Blue, ClickPurchase, out lb_PurPrice).Sized(144, 76),
-        wearBtn = PushButton(Face.Yellow, ClickItem, lb_Wear = Caption()).Sized(144, 76))).Padded((12, 4)).High(128);
+        purBtn = PushButton(Face.Blue, ClickPurchase, Caption(Texts.Common("purchase")), price = PayItem.Make()).Sized(152, 80),
+        wearBtn = PushButton(Face.Yellow, ClickItem, lb_Wear = Caption()).Sized(152, 80))).Padded((12, 4)).High(128);
 }

@@ -22,11 +22,8 @@ public sealed partial class AvartarItem : UI_Item
         lb_Title.Text = Texts.At("avartar", "nm", myNum);
         lb_Con.Text = Describe([.. Bonuses.Select(bonus => bonus.Int)], "\n");
         avIcon.SpriteName = $"avartar{myNum}";
-        purBtn.Node.Active = !Avatar.isOpen;
-        lb_PurPrice.Text = Price;
-        wearBtn.Node.Active = Avatar.isOpen;
-        wearBtn.Offer(!Avatar.isWearing);
-        lb_Wear.Text = Texts.Common(Avatar.isWearing ? "wearing" : "wear");
+        lb_Con.Color = Avatar.isOpen ? Theme.Gain : Theme.Muted;
+        SetButton();
     }
 
     public void ClickPurchase()
@@ -42,7 +39,7 @@ public sealed partial class AvartarItem : UI_Item
         Avatar.isOpen = true;
         UpdateData();
         Sparkle.On(avIcon);
-        ui_Avartar.ReSetUII();
+        ui_Avartar.Refresh();
     }
 
     public void ClickItem()
@@ -54,8 +51,17 @@ public sealed partial class AvartarItem : UI_Item
 
         Play("btn");
         Save.AvList.ForEach(avatar => avatar.isWearing = avatar == Avatar);
-        ui_Avartar.ReSetUII();
+        ui_Avartar.Refresh();
         GameManager.Instance.ma_Stage.playerObj?.SetSkin();
+    }
+
+    private void SetButton()
+    {
+        purBtn.Node.Active = !Avatar.isOpen;
+        price.SetInFull(Price, Currency.Gold);
+        wearBtn.Node.Active = Avatar.isOpen;
+        wearBtn.Offer(!Avatar.isWearing);
+        lb_Wear.Text = Texts.Common(Avatar.isWearing ? "wearing" : "wear");
     }
 
     private void UpdateData()

@@ -7,9 +7,11 @@ public sealed class UI_Avartar() : ListScreen<AvartarItem>("avartar")
 
     protected override int RowCount => Save.AvList.Count;
 
+    public void Refresh() => ReSetUII();
+
     public override void ReSetUII()
     {
-        lb_Con.Text = $"{Texts.Get("avartar", "title")}\n{AvartarItem.Describe(GetStat(), "  ")}";
+        SetStat();
         base.ReSetUII();
     }
 
@@ -20,4 +22,6 @@ public sealed class UI_Avartar() : ListScreen<AvartarItem>("avartar")
         var bought = Project["avartarstat"]["stat"].Where((_, avatar) => Save.AvList[avatar].isOpen);
         return [.. DataManager.AvatarStats.Select((_, column) => bought.Sum(row => row[column].Int))];
     }
+
+    private void SetStat() => lb_Con.Text = $"{Texts.Get("avartar", "title")}\n{AvartarItem.Describe(GetStat(), "  ")}";
 }

@@ -9,12 +9,13 @@ public sealed partial class BookItem : UI_Item
     public override void SetUI()
     {
         lb_Title.Text = Texts.At("book", "grade", myNum);
-        lb_con.Text = $"{Texts.Common("enchant")} {Texts.Common("ratio")} :+{Hundredths.Exact(Chance())}%\n"
+        lb_con.Text = $"{Texts.Common("enchant")} {Texts.Common("ratio")} :+{Hundredths.Exact(EnchantRules.BookBonus(myNum))}%\n"
             + $"{Texts.Common("possess")} : {Book.count}";
         lb_Piece.Text = $"{Save.PieceList[myNum]}/{Book.upgradeCount}";
         icon.SpriteName = $"book_{myNum}";
         pi_Icon.SpriteName = Currency.Page(myNum);
-        btnObj.Offer(HasPages);
+        pageBar.Value = Math.Min(1, (double)Save.PieceList[myNum] / Book.upgradeCount);
+        SetButton();
     }
 
     public void ClickItem()
@@ -34,9 +35,5 @@ public sealed partial class BookItem : UI_Item
         GameManager.Instance.nwManger.UpdateTutorial(TutorialStep.MakeBook);
     }
 
-    private string Chance()
-    {
-        var chance = Project["ratio"]["bookratio"][myNum].Text;
-        return myNum is 2 or 3 ? Core.GetKvEnchantRatio(myNum, chance) : chance;
-    }
+    private void SetButton() => btnObj.Offer(HasPages);
 }

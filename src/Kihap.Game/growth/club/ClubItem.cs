@@ -19,5 +19,5 @@ public sealed class ClubItem : View
         }
     }
 
-    protected override IElement Layout() => Tile(grid = GridOf<ClubSubItem>(gap: 4)).Padded(6);
+    protected override IElement Layout() => Tile(grid = GridOf<ClubSubItem>(gap: 2)).Padded((4, 10));
 }

@@ -6,22 +6,24 @@ public sealed partial class ClubLeftItem
     private FurnitureIcon icon = null!;
     private Label lb_Title = null!;
     private Label lb_Stat = null!;
-    private Label lb_Price = null!;
+    private PayItem price = null!;
     private FaceButton purObj = null!;
     private FaceButton placeObj = null!;
 
-    protected override IElement Layout() => Row(8, roomDp = Make<UI_RoomDisplay>(), Details()).Padded(new Edges(0, 0, 6, 0));
+    protected override IElement Layout() => Column(
+        4,
+        Overlay(roomDp = Make<UI_RoomDisplay>(), Caption(Texts.Common("statoverlap"), 18).Wide(304).At(Anchor.Bottom, up: 6)),
+        Details().Growing());
 
     private Plate Details() => Tile(Row(
         8,
         Column(
-            4,
-            icon = Make<FurnitureIcon>().Sized(116),
-            purObj = GoldButton.Make(Face.Red, ClickPurChase, out lb_Price).High(72),
-            placeObj = PushButton(Face.Yellow, ClickPlace, Texts.Common("place")).High(72)).Wide(120),
+            2,
+            icon = Make<FurnitureIcon>().Sized(84),
+            purObj = PushButton(Face.Red, ClickPurChase, Caption(Texts.Common("purchase"), 20), price = PayItem.Make(19, 60)).High(72),
+            placeObj = PushButton(Face.Yellow, ClickPlace, Texts.Common("place")).High(72)).Wide(108),
         Column(
-            0,
-            lb_Title = Heading(size: 22),
-            lb_Stat = Body(size: 18, lines: 5).Aligned(Anchor.TopLeft).Tinted(Theme.Gain),
-            Body(Texts.Common("statoverlap"), 18, lines: 2).Aligned(Anchor.BottomLeft).Growing()))).Padded(8);
+            2,
+            lb_Title = Heading(size: 20),
+            lb_Stat = Body(size: 18, lines: 5).Unwrapped().Aligned(Anchor.TopLeft).Tinted(Theme.Gain)))).Padded((6, 4));
 }

@@ -14,10 +14,22 @@ public sealed partial class ClubLeftItem : View
     {
         Item = item;
         lb_Title.Text = Texts.Get("room", item.Id);
-        lb_Stat.Text = string.Join('\n', item.Bonuses.TakeWhile(value => value != "0").Select(StatLine));
-        lb_Price.Text = item.Price;
+        SetStat();
+        price.SetInFull(item.Price, Currency.Gold);
         SetButtons();
         roomDp.SetUp();
+    }
+
+    /// <summary>Opens the pane on another item of the same room.</summary>
+    public void ResetOpen(int category, int item) => Open(new FurnitureGroup(Item.Group.Room, category)[item]);
+
+    public void SetButtons()
+    {
+        icon.Show(Item);
+        purObj.Node.Active = !Item.Record.isPurchsed;
+        purObj.Offer(IsAffordable, Face.Red);
+        placeObj.Node.Active = Item.Record.isPurchsed;
+        placeObj.Offer(!Item.Record.isDisplayed);
     }
 
     public void ClickPurChase()
@@ -33,7 +45,7 @@ public sealed partial class ClubLeftItem : View
         GameManager.Instance.nwManger.UpdateTutorial(TutorialStep.BuyFurniture);
         UpdateData();
         Item.Record.isPurchsed = true;
-        if (Item.Group.Placed == null)
+        if (!CheckIsDisplayed())
         {
             Place();
         }
@@ -59,14 +71,9 @@ public sealed partial class ClubLeftItem : View
     private static string StatLine(string value, int column) =>
         $"{Texts.Section("club")[column]}: {(column < PercentColumns ? Hundredths.Truncated(value) + "%" : value)}";
 
-    public void SetButtons()
-    {
-        icon.Show(Item);
-        purObj.Node.Active = !Item.Record.isPurchsed;
-        purObj.Offer(IsAffordable, Face.Red);
-        placeObj.Node.Active = Item.Record.isPurchsed;
-        placeObj.Offer(!Item.Record.isDisplayed);
-    }
+    private void SetStat() => lb_Stat.Text = string.Join('\n', Item.Bonuses.TakeWhile(value => value != "0").Select(StatLine));
+
+    private bool CheckIsDisplayed() => Item.Group.Placed != null;
 
     private void Place()
     {

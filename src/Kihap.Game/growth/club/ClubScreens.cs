@@ -1,6 +1,6 @@
 namespace Kihap.Game;
 
-/// <summary>The furniture of one club room: the room and the selected item above, a row for each category below.</summary>
+/// <summary>The furniture of one club room: the room and the selected item, beside a row for each category.</summary>
 public abstract class ClubScreen(int room) : UI_Content($"club_{room}")
 {
     private Grid grid = null!;
@@ -26,7 +26,7 @@ public abstract class ClubScreen(int room) : UI_Content($"club_{room}")
 
     public void ResetColum(int category) => grid.Cells<ClubItem>().ElementAt(category).ResetItems();
 
-    protected override IElement Layout() => Column(8, lfItem = Make<ClubLeftItem>(), scroll = Scroll(grid = GridOf<ClubItem>(columns: 2)));
+    protected override IElement Layout() => Row(8, lfItem = Make<ClubLeftItem>().Wide(324), scroll = Scroll(grid = GridOf<ClubItem>()));
 }
 
 public sealed class UI_Club_0() : ClubScreen(0);

@@ -28,7 +28,7 @@ public sealed class ClubSubItem : View
         Send(Channel.Club, item.Id);
     }
 
-    protected override IElement Layout() => Pressable(icon = Make<FurnitureIcon>().Sized(76), SelectThis);
+    protected override IElement Layout() => Pressable(icon = Make<FurnitureIcon>().Sized(78), SelectThis);
 
     protected override void OnBuilt() => Listen(Channel.Club, Listner);
 

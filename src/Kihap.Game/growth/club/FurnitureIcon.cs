@@ -22,7 +22,7 @@ public sealed class FurnitureIcon : View
     protected override IElement Layout() => Area(
         outLine = Picture(0),
         Area(icon = Picture(0)).Padded(10),
-        lockObj = Area(Backing(Theme.Ink.WithAlpha(0.3), 8), Picture(26, "icon_lock").At(Anchor.BottomRight, 5, -5))
+        lockObj = Area(Backing(Theme.Ink.WithAlpha(0.2), 8), Picture(26, "icon_lock").At(Anchor.BottomRight, 5, -5))
             .Padded(7).Named("Cover"),
         dpIconObj = Picture(30, "icon_check").At(Anchor.BottomRight).Named("Placed").Node);
 }

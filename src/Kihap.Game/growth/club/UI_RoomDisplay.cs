@@ -3,7 +3,10 @@ namespace Kihap.Game;
 /// <summary>The small picture of the room on a club screen, with an arrow that points out what has just been placed.</summary>
 public sealed class UI_RoomDisplay : View
 {
-    private const double Zoom = 0.42;
+    private const double Zoom = 0.44;
+
+    /// <summary>The picture stops short of the room's front edge, where there is nothing but floor.</summary>
+    private const double ShownHeight = 424;
 
     // In world units.
     private const double ArrowLift = 0.07;
@@ -42,7 +45,7 @@ public sealed class UI_RoomDisplay : View
     protected override IElement Layout() => Backing(
         Theme.Ink,
         6,
-        picture = Make<UI_RoomDisplayBtm>().Scaled(Zoom).FreeAt(0, 0),
+        Area(picture = Make<UI_RoomDisplayBtm>().Scaled(Zoom).FreeAt(0, (ShownHeight - UI_RoomDisplayBtm.Height) * Zoom / 2)).Clipped(),
         arrow = Picture(40, "room_arrow").FreeAt(0, 0).Ordered(Depth.Slots + 1).Named("Arrow").Hidden().Node)
-        .Sized(UI_RoomDisplayBtm.Width * Zoom + 2 * OutlineWidth, UI_RoomDisplayBtm.Height * Zoom + 2 * OutlineWidth);
+        .Padded(OutlineWidth).High(ShownHeight * Zoom + 2 * OutlineWidth);
 }

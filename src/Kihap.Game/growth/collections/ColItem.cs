@@ -39,6 +39,7 @@ public sealed partial class ColItem : UI_Item
     {
         icon.SpriteName = $"collect_{myNum}";
         icon.Color = Entry.isOpen ? Color.White : Color.Black;
+        levelBar.Value = (double)Entry.lv / MaxLevel;
 
         // The cap wraps as one word.
         lb_Title.Text = $"LV.{Entry.lv} {Texts.At("collection", "name", myNum)} (MAX\u00a0LV.{MaxLevel})";

@@ -2,6 +2,9 @@ namespace Kihap.Game;
 
 public sealed partial class UI_MemberCon
 {
+    private const double PairedPortrait = 184;
+    private const double LonePortrait = 224;
+
     private Sprite icon_0 = null!;
     private Sprite icon_1 = null!;
     private Label lb_IconGrade_0 = null!;
@@ -27,10 +30,10 @@ public sealed partial class UI_MemberCon
     private Plate Looks() => Backing(
         Theme.Dusk,
         16,
-        Area(Area(DrawKit.Rays(Theme.Mist.WithAlpha(0.3), 0.9)).Clipped()).Padded(OutlineWidth),
+        Area(Area(Rays(Theme.Mist.WithAlpha(0.3), 0.9)).Clipped()).Padded(OutlineWidth),
         Row(
             0,
-            Column(0, icon_0 = Picture(184), lb_IconGrade_0 = Grade(32)).Wide(184),
+            Column(0, icon_0 = Picture(PairedPortrait), lb_IconGrade_0 = Grade(32).Wide(80)),
             openObj = Row(0, Picture(28, "icon_right"), Column(0, icon_1 = Picture(124), lb_IconGrade_1 = Grade(24)).Wide(124))))
         .Outlined();
 
@@ -45,5 +48,5 @@ public sealed partial class UI_MemberCon
         lb_SlGrade_0 = Grade(26).Wide(52),
         Track(40, sldier = Bar(Theme.Green), lb_Slider = Caption()),
         lb_SlGrade_1 = Grade(26).Wide(52),
-        btnObj = PushButton(Face.Yellow, ClickBtn, lb_Btn = Caption(), price = PayItem.Make()).Sized(208, 76)).High(76);
+        btnObj = PushButton(Face.Yellow, ClickBtn, lb_Btn = Caption(), price = PayItem.Make()).Sized(208, 80)).High(80);
 }

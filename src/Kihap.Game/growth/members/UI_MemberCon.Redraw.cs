@@ -50,22 +50,28 @@ public sealed partial class UI_MemberCon
         bool isGrowing = Member.isOpen && !isGrown;
         sldier.Value = (double)Member.per / StepsPerGrade;
         lb_Slider.Text = isGrown ? Max : $"{Member.per * 100 / StepsPerGrade}%";
-        lb_SlGrade_0.Text = isGrowing ? gd_Nm[Member.gradeLv] : "";
-        lb_SlGrade_1.Text = isGrowing ? gd_Nm[Math.Min(Member.gradeLv + 1, TopGrade)] : "";
+        lb_SlGrade_0.Node.Active = lb_SlGrade_1.Node.Active = isGrowing;
+        lb_SlGrade_0.Text = gd_Nm[Member.gradeLv];
+        lb_SlGrade_1.Text = gd_Nm[Math.Min(Member.gradeLv + 1, TopGrade)];
     }
 
     private void SetIcon()
     {
         int look = GetNumber();
-        icon_0.SpriteName = GetNameOfSkin(look);
+        icon_0.SpriteName = GetNameOfSkin();
         lb_IconGrade_0.Text = Member.isOpen ? gd_Nm[Member.gradeLv] : "";
         openObj.Active = Member.isOpen && look < Members.LastLook;
+        icon_0.Sized(openObj.Active ? PairedPortrait : LonePortrait);
         if (openObj.Active)
         {
-            icon_1.SpriteName = GetNameOfSkin(look + 1);
+            icon_1.SpriteName = GetNameNextOfSkin();
             lb_IconGrade_1.Text = gd_Nm[(look + 1) * Members.GradesPerLook];
         }
     }
 
-    private string GetNameOfSkin(int look) => $"{(IsDragon ? "dragon" : "scientist")}_{look}";
+    private string GetNameOfSkin() => Portrait(GetNumber());
+
+    private string GetNameNextOfSkin() => Portrait(GetNumber() + 1);
+
+    private string Portrait(int look) => $"{(IsDragon ? "dragon" : "scientist")}_{look}";
 }

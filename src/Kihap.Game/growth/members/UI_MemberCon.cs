@@ -62,7 +62,7 @@ public sealed partial class UI_MemberCon : View
         Member.bonusPer = Lib.PlusBiginteger(Member.bonusPer, hpBonus);
         Member.val = Lib.PlusBiginteger(Member.val, table["plusval"][curNum].Text);
         Member.stVal = Lib.PlusBiginteger(Member.stVal, ownBonus);
-        Member.dBadgePrice = Lib.CalPercentToString(Member.dBadgePrice, EnchantPriceGrowth);
+        SetNextEnPrice();
         Core.UpdateExStat("enmem", 1);
         Core.UpdateStat(STAT.HP, hpBonus);
         Core.UpdateStat(Member.bonusStat, ownBonus);
@@ -72,9 +72,13 @@ public sealed partial class UI_MemberCon : View
     {
         Member.per = 0;
         Member.gradeLv++;
-        Member.redBadgePrice = Lib.CalPercentToString(Member.redBadgePrice, TransformPriceGrowth);
+        SetNextArPrice();
         Hero?.ChangeSkinOfMember();
     }
+
+    private void SetNextEnPrice() => Member.dBadgePrice = Lib.CalPercentToString(Member.dBadgePrice, EnchantPriceGrowth);
+
+    private void SetNextArPrice() => Member.redBadgePrice = Lib.CalPercentToString(Member.redBadgePrice, TransformPriceGrowth);
 
     /// <summary>Which of its three looks the member has.</summary>
     private int GetNumber() => Members.Look(Member);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Kihap.Game;
 
 /// <summary>A cell of the gold shop: a bundle to buy, or the VIP meter where the table says so.</summary>
@@ -7,7 +9,10 @@ public sealed partial class GoldItem : UI_Item
 
     private const int FirstVipOnlyCell = 6;
 
-    private static bool IsVip => Lib.CompareTwoFigures(Save.reward.vip, $"{VipGoal}");
+    /// <summary>The points that count: those beyond the goal do not.</summary>
+    private static int VipPoints => (int)BigInteger.Min(Lib.StringToBiginter(Save.reward.vip), VipGoal);
+
+    private bool IsLocked => myNum >= FirstVipOnlyCell && VipPoints < VipGoal;
 
     /// <summary>The cell's mark, its picture, and then the kinds of its goods.</summary>
     private IReadOnlyList<string> Sprites => Project["store"]["gold"]["sprite"][myNum].Texts;
@@ -17,16 +22,18 @@ public sealed partial class GoldItem : UI_Item
         bool isMeter = Sprites[0] == Currency.Vip;
         meter.Active = isMeter;
         offer.Active = !isMeter;
+        vipLock.Active = IsLocked;
         titleSpr.SpriteName = Sprites[1];
         lb_Title.Text = Texts.At("store", "gold", myNum);
         if (isMeter)
         {
-            lb_Meter.Text = $"VIP POINT {(IsVip ? VipGoal : Save.reward.vip)}/{VipGoal}";
+            lb_Meter.Text = $"VIP POINT {VipPoints}/{VipGoal}";
+            vipBar.Value = (double)VipPoints / VipGoal;
             return;
         }
 
         lb_Price.Text = Texts.At("store", "goldprice", myNum);
-        btnObj.Offer(myNum < FirstVipOnlyCell || IsVip);
+        btnObj.Offer(!IsLocked);
         GoodCell.Fill(grid, Goods("val"));
     }
 

@@ -33,13 +33,16 @@ public sealed partial class UI_02_Manager
     private Node room = null!;
 
     protected override IElement Layout() => Area(
-        room = Area(ui_RoomDisbtm = Make<UI_RoomDisplayBtm>(), sndCon = Make<SandbagCon>()).Clipped().Ordered(Depth.Room),
+        room = Area(ui_RoomDisbtm = Make<UI_RoomDisplayBtm>(), Haze(), sndCon = Make<SandbagCon>()).Clipped().Ordered(Depth.Room),
         Area(
             myBackObj = Backing(
                 Theme.Dusk,
                 0,
                 Column(2, ui_MenuCon.Over(Panel()), ui_Btmreward = Make<UI_BtmReward>().High(40))).Padded(new Edges(6, 4, 6, 4)).Blocking().Hidden().Node,
             Screens().Padded(new Edges(20, 70, 14, 56))).Ordered(Depth.Menu));
+
+    // Sets the furniture back, so that the trainees stand out against a full room.
+    private static Plate Haze() => Backing(Theme.Cream.WithAlpha(0.16), 0);
 
     // Outside the backdrop, so that the screens stay enabled and hear their keys while no menu is open.
     private Node Screens() => Area(
