@@ -72,7 +72,7 @@ public sealed class MemberTests
         using var game = GameDriver.Play(save => (save.reward.gold, save.reward.isAdsRemove) = (UI_MemberCon.PurchasePrice, true));
         game.OpenScreen("blackdragon");
 
-        foreach (string button in new[] { "OpenAdsKv", "gold10", "UI_GachaPop/CloseMe" })
+        foreach (string button in new[] { "FreeDraw", "gold10", "UI_GachaPop/CloseMe" })
         {
             game.RunUntil(() => game.IsShown(button));
             game.Tap(button);

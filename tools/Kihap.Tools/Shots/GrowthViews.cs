@@ -12,10 +12,10 @@ public sealed class GrowthViews : IShotSet
         .. Screens.Select(key => new GameView($"growth-{key}-max", Maxed, game => OpenAtEnd(game, key))),
         new GameView("growth-blackdragon-growing", Growing, game => game.OpenScreen("blackdragon")),
         new GameView("growth-scientist-growing", Growing, game => game.OpenScreen("scientist")),
-        new GameView("growth-gold-vip", null, game =>
+        new GameView("growth-gold-vip", save => save.reward.vip = "17", game =>
         {
             game.OpenScreen("gold");
-            game.UI.ui_02.ui_Gold.Node.InChildren<ScrollView>().Single().ScrollTo(Bands.Room.Height * 0.58);
+            game.UI.ui_02.ui_Gold.Node.InChildren<ScrollView>().Single().ScrollTo(Bands.Room.Height * 0.85);
         }),
         new GameView("growth-club_0-placing", Maxed, game =>
         {

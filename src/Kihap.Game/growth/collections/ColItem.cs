@@ -39,6 +39,7 @@ public sealed partial class ColItem : UI_Item
     {
         icon.SpriteName = $"collect_{myNum}";
         icon.Color = Entry.isOpen ? Color.White : Color.Black;
+        levelTrack.Active = Entry.isOpen;
         levelBar.Value = (double)Entry.lv / MaxLevel;
 
         // The cap wraps as one word.

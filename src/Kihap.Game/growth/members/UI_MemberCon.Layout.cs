@@ -3,7 +3,7 @@ namespace Kihap.Game;
 public sealed partial class UI_MemberCon
 {
     private const double PairedPortrait = 184;
-    private const double LonePortrait = 224;
+    private const double LonePortrait = 212;
 
     private Sprite icon_0 = null!;
     private Sprite icon_1 = null!;

@@ -42,7 +42,7 @@ public sealed partial class UI_02_Manager
             Screens().Padded(new Edges(20, 70, 14, 56))).Ordered(Depth.Menu));
 
     // Sets the furniture back, so that the trainees stand out against a full room.
-    private static Plate Haze() => Backing(Theme.Cream.WithAlpha(0.16), 0);
+    private static Plate Haze() => Backing(Theme.Cream.WithAlpha(0.14), 0);
 
     // Outside the backdrop, so that the screens stay enabled and hear their keys while no menu is open.
     private Node Screens() => Area(
