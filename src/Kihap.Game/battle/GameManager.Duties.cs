@@ -8,8 +8,6 @@ public sealed partial class GameManager
     private const string DailyScrolls = "4";
     private const string DailyGold = "50";
 
-    private static readonly string[] Buffs = [Cooldown.PowerBuff, Cooldown.TicketBuff, Cooldown.MoveBuff];
-
     public DelObj delObj = null!;
 
     /// <summary>Seconds until the delivery box comes.</summary>
@@ -45,15 +43,18 @@ public sealed partial class GameManager
     /// <summary>Runs buff <paramref name="num"/> for <paramref name="timer"/> seconds, and then <paramref name="ac"/>.</summary>
     public void UpdateBuff(int num, float timer, Action? ac = null)
     {
-        SetBuff(num, true);
-        if (Buffs.ElementAtOrDefault(num) is { } icon)
+        if (Cooldown.Buffs.ElementAtOrDefault(num) is not { } buff)
         {
-            Hud.ui_Coolcon.ActiveNewObj(icon, timer, () =>
-            {
-                SetBuff(num, false);
-                ac?.Invoke();
-            });
+            Core.SetInitBattleData();
+            return;
         }
+
+        Core.SetBuff(buff, true);
+        Hud.ui_Coolcon.ActiveNewObj(buff, timer, () =>
+        {
+            Core.SetBuff(buff, false);
+            ac?.Invoke();
+        });
     }
 
     public void UpdateBuffPakage()
@@ -78,7 +79,7 @@ public sealed partial class GameManager
             return;
         }
 
-        foreach (var (num, key) in Buffs.Index().Where(buff => Save.dic_CoolTime[buff.Item] > Now))
+        foreach (var (num, key) in Cooldown.Buffs.Index().Where(buff => Save.dic_CoolTime[buff.Item] > Now))
         {
             UpdateBuff(num, Lib.DateTimeToFloat(Save.dic_CoolTime[key], Now));
         }
@@ -134,12 +135,4 @@ public sealed partial class GameManager
     protected override void OnPause(bool paused) => Core.SaveJsonData();
 
     protected override void OnFocus(bool focused) => Core.SaveJsonData();
-
-    private static void SetBuff(int num, bool isOn)
-    {
-        Core.isPowerUp = num == 0 ? isOn : Core.isPowerUp;
-        Core.isTicketUp = num == 1 ? isOn : Core.isTicketUp;
-        Core.isMoveUp = num == 2 ? isOn : Core.isMoveUp;
-        Core.SetInitBattleData();
-    }
 }

@@ -1,6 +1,6 @@
 namespace Kihap.Game;
 
-/// <summary>The objects that the pools and the stage set-up make by path.</summary>
+/// <summary>The objects that are made by path: by the pools, the stage set-up and the buff bar.</summary>
 public static class ObjectTemplates
 {
     private const double TapSeconds = 0.5;
@@ -26,6 +26,7 @@ public static class ObjectTemplates
         templates["obj/darkbadge"] = () => Drop(Currency.DarkBadge);
         templates["obj/bookdrop"] = Page;
         templates["obj/touch"] = Tap;
+        templates["obj/buffItem"] = () => View.Make<UI_BuffItem>().Node;
         templates["obj/kvready"] = DrawEffects.BuildUp;
         templates["obj/kveff_0"] = DrawEffects.Burst;
     }

@@ -33,7 +33,7 @@ public sealed partial class DataManager
     /// <summary>Brings a save of an older version up to date.</summary>
     public void CheckNewData(Action? ac = null)
     {
-        NewPlayer.Migrate(playerData, Now);
+        SaveMigration.Apply(playerData, Now);
         ac?.Invoke();
     }
 
@@ -63,7 +63,7 @@ public sealed partial class DataManager
         {
             World.Log.Error(error, "The save could not be written");
             IsFileBehind = true;
-            isFailureTold = isFailureTold || TryTellFailure();
+            TellFailureOnce();
         }
     }
 
@@ -94,16 +94,14 @@ public sealed partial class DataManager
 
     private void CollectDebts() => Send(Channel.Saving, Message.Update);
 
-    /// <summary>The dialog of the main scene holds one action at a time, so the news waits for a save at which it is free.</summary>
-    private static bool TryTellFailure()
+    /// <summary>Only the main scene has a dialog for it, so a failure on the title is told when it recurs there.</summary>
+    private void TellFailureOnce()
     {
-        if (UI_Controller.Existing?.ui_05 is not { IsDimmed: false } dialogs)
+        if (!isFailureTold && UI_Controller.Existing is { } screens)
         {
-            return false;
+            isFailureTold = true;
+            screens.ui_05.OpenConPop(Texts.Common("savefail"));
         }
-
-        dialogs.OpenConPop(Texts.Common("savefail"), () => { });
-        return true;
     }
 
     /// <summary>

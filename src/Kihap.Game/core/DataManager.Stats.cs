@@ -60,6 +60,15 @@ public sealed partial class DataManager
         }
     }
 
+    public bool IsBuffOn(string buff) => FlagOf(buff);
+
+    /// <summary>Switches one of <see cref="Cooldown.Buffs"/>, with the stats that follow from it.</summary>
+    public void SetBuff(string buff, bool isOn)
+    {
+        FlagOf(buff) = isOn;
+        SetInitBattleData();
+    }
+
     public void SetInitBattleData()
     {
         btStat = new Battle(GetPower(), GetHp(), GetCriticalChance(), playerData.stat.criPower, GetAtkSpeed(), GetMoveSpeed());
@@ -100,6 +109,9 @@ public sealed partial class DataManager
     public string GetAvNm_2() => $"avartar{WornAvatar()}";
 
     public string GetAvNm() => $"avartar_{WornAvatar()}";
+
+    private ref bool FlagOf(string buff) =>
+        ref buff == Cooldown.PowerBuff ? ref isPowerUp : ref buff == Cooldown.TicketBuff ? ref isTicketUp : ref isMoveUp;
 
     private int WornAvatar() => playerData.AvList.FindIndex(avatar => avatar.isWearing);
 

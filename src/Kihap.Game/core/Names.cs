@@ -73,6 +73,9 @@ public static class Cooldown
     public const string MoveBuff = "buff_2";
     public const string TournamentTickets = "sptcool";
 
+    /// <summary>The timed buffs by number. Each key is also the name of the buff's icon in the bar.</summary>
+    public static IReadOnlyList<string> Buffs { get; } = [PowerBuff, TicketBuff, MoveBuff];
+
     /// <summary>Every key, in the order of the save file.</summary>
     public static IReadOnlyList<string> All { get; } =
         [FreeDraw, DailyCheck, FreeGold, AdExchange, Sundo, PowerBuff, TicketBuff, MoveBuff, TournamentTickets];

@@ -90,17 +90,26 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("AvList.1.isWearing", "true")]
     [InlineData("Dic_Club_1", "{}")]
     [InlineData("dic_CoolTime", "{}")]
-    [InlineData("DailyCompl", "{}")]
+    [InlineData("Dic_Club_1.3", "[]")]
+    [InlineData("colList", "[]")]
+    [InlineData("DailyCompl", "null")]
     [InlineData("etc.lng", "\"Latin\"")]
     [InlineData("etc.attNum", "15")]
     public void ASaveThatCouldNotBePlayedIsRefused(string place, string value)
     {
         var root = JsonNode.Parse(SaveJson.Write(save))!;
         var steps = place.Split('.');
-        steps.Aggregate(root, (node, step) => (int.TryParse(step, out var index) ? node[index] : node[step])!)
+        steps.Aggregate(root, (node, step) => (node is JsonArray ? node[int.Parse(step)] : node[step])!)
             .ReplaceWith(JsonNode.Parse(value));
 
         Assert.False(SaveJson.TryReadSave(root.ToJsonString(), out _, out _));
+    }
+
+    [Fact]
+    public void ASaveWithMoreCollectionsThanTheTablesKnowIsRefused()
+    {
+        save.colList.Add(save.colList[0]);
+        Assert.NotNull(SaveChecker.FindFault(save));
     }
 
     [Fact]
@@ -119,7 +128,7 @@ public sealed class SaveFileTests : IDisposable
             Assert.Equal(member is nameof(Data.BossTourList) or nameof(Data.dic_Stat), isSound);
             if (isSound)
             {
-                NewPlayer.Migrate(old!, Clock);
+                SaveMigration.Apply(old!, Clock);
                 Assert.Equal(SaveJson.Write(NewPlayer.Create(Clock, Clock.AddDays(1))), SaveJson.Write(old));
             }
         }

@@ -1,3 +1,5 @@
+using Kihap.Backend;
+
 namespace Kihap.Game.Tests;
 
 public sealed class StartUpTests
@@ -47,6 +49,78 @@ public sealed class StartUpTests
         game.World.Device.IsNetworkReachable = () => true;
         game.Tap($"{Prompt}/ConAction");
         game.SignIn();
+    }
+
+    [Theory]
+    [InlineData("ConAction")]
+    [InlineData("CancelAction")]
+    public async Task ABannedPlayerCannotStartAndEitherAnswerQuits(string answer)
+    {
+        using var game = new GameDriver();
+        var backend = (SqliteBackend)game.Online.Cloud;
+        game.SignIn("Cheat");
+        await backend.SetBanAsync("Cheat", isBanned: true);
+
+        game.Launch();
+        game.TrySignIn();
+        StartManager.Instance.StartGame();
+        game.Step();
+
+        Assert.Equal((Texts.Common("block"), SceneNames.Title), (game.TitleQuestion, game.World.Scenes.Name));
+        game.Tap($"{Prompt}/{answer}");
+        Assert.True(game.World.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("ConAction", true)]
+    [InlineData("CancelAction", false)]
+    public void AnotherRequiredVersionStopsAReturningPlayerButNotANewOne(string answer, bool opensStore)
+    {
+        using var game = new GameDriver(settings: GameDriver.QuickSettings with { StorePage = "https://store.example/kihap" });
+        SignInWhileAnotherVersionIsRequired();
+        Assert.Equal((null, true), (game.TitleQuestion, game.Core.isLoginSuc));
+
+        game.Launch();
+        SignInWhileAnotherVersionIsRequired();
+        Assert.Equal(Texts.Common("version"), game.TitleQuestion);
+        game.Tap($"{Prompt}/{answer}");
+
+        Assert.True(game.World.QuitRequested);
+        Assert.Equal(opensStore ? [game.Settings.StorePage] : [], game.OpenedPages);
+
+        void SignInWhileAnotherVersionIsRequired()
+        {
+            var titleData = new Dictionary<string, string> { [CloudKeys.Version] = "99.0.0" };
+            RiggedCloud.In(game).Answer<IReadOnlyDictionary<string, string>>("GetTitleData", titleData);
+            game.TrySignIn();
+        }
+    }
+
+    [Fact]
+    public void ASaveFromBeforeTheTablesGrewIsPlayedWithWhatItHadAndWhatIsNew()
+    {
+        using var game = GameDriver.Play(save => (save.Mission["stage"], save.colList[0].lv) = (9, 3));
+        var (old, collections, furniture) = (game.Save, game.Save.colList.Count, game.Save.Dic_Club_1[2].Count);
+        Assert.All([old.DailyMission, old.Mission, old.Dic_StatInfo], counters => Assert.True(counters.Remove("killenemy")));
+        old.DailyCompl.Remove("killenemy");
+        old.DailyMission["retired"] = 1;
+        old.colList.RemoveAt(collections - 1);
+        old.Dic_Club_1[2].RemoveAt(furniture - 1);
+        old.dic_CoolTime.Remove(Cooldown.TournamentTickets);
+        FileOf(game).Write(SaveJson.Write(old));
+
+        game.Launch();
+        game.SignIn();
+        game.EnterGame();
+        game.RunUntil(() => game.Kills == 1);
+        game.Core.UpdateAchive("retired", 1);
+        game.OpenScreen("bosstour");
+
+        var save = game.Save;
+        Assert.Equal((9, 3), (save.Mission["stage"], save.colList[0].lv));
+        Assert.Equal((1, 1, false), (save.DailyMission["killenemy"], save.Mission["killenemy"], save.DailyCompl["killenemy"]));
+        Assert.Equal((collections, furniture), (save.colList.Count, save.Dic_Club_1[2].Count));
+        Assert.Empty(game.Errors);
     }
 
     [Theory]
@@ -143,6 +217,20 @@ public sealed class StartUpTests
         Assert.True(entrant.IsDestroyed);
         Assert.True(PoolManager.Instance.MakeBossPool(3).ActiveInHierarchy);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void AReturnToTheTitleAfterAFailedWriteKeepsTheNewerProgress()
+    {
+        using var game = GameDriver.Play();
+        Directory.CreateDirectory(FileOf(game).FullPath + ".tmp");
+        game.Save.reward.gold = "777";
+
+        StartManager.SaveAndReturnToTitle();
+        game.Step();
+        game.WaitForAnswers();
+
+        Assert.Equal((true, "777"), (game.Core.isLoginSuc, game.Save.reward.gold));
     }
 
     private static SaveFile FileOf(GameDriver game) => new(game.Folder, SaveFile.PlayerName, game.Settings.SavePassword);

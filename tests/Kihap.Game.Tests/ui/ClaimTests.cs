@@ -67,8 +67,7 @@ public sealed class ClaimTests
 
         game.Tap("UI_MailPop/Close");
         Assert.Equal($"{game.Save.MailList[2..].Sum(mail => int.Parse(mail.RewardNum))}", game.Save.reward.gold);
-        Assert.DoesNotContain(
-            game.Find("UI_Top/Mail").InChildren<Sprite>(), sprite => sprite is { SpriteName: "red_dot", IsEnabled: true });
+        Assert.DoesNotContain(game.Find("UI_Top/Mail").InChildren<Sprite>(), dot => dot is { SpriteName: "red_dot", IsEnabled: true });
     }
 
     [Fact]
@@ -84,6 +83,8 @@ public sealed class ClaimTests
         Assert.Equal((0, reward[1].Text), (game.Save.etc.attNum, game.Core.Balance(reward[0].Text)));
 
         game.Sleep(TimeSpan.FromHours(0.2));
+        game.Step();
+        Assert.Equal(Face.Yellow, game.Find("ClickAtt").Get<FaceButton>().Look);
         game.Tap("ClickAtt");
         game.Tap("UI_Att/Close");
         Assert.Equal((1, 2), (game.Save.etc.attNum, game.Save.Dic_StatInfo["attnum"]));

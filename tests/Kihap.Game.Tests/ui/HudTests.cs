@@ -85,16 +85,16 @@ public sealed class HudTests
         Assert.EndsWith($"({QuestTable[0][1].Int}/{QuestTable[0][1].Int})", game.TextsOf("ClickGetQuest").First());
         game.Tap("ClickGetQuest");
         game.TakeReward();
-        Assert.Equal(
-            (1, QuestTable[1][0].Text, QuestTable[0][2].Text), (game.Save.etc.questLv, game.Save.etc.questNm, game.Save.reward.gold));
+        Assert.Equal((1, QuestTable[1][0].Text), (game.Save.etc.questLv, game.Save.etc.questNm));
+        Assert.Equal(QuestTable[0][2].Text, game.Save.reward.gold);
     }
 
     [Fact]
     public void TheLastQuestEndsTheChain()
     {
         var last = QuestTable[Counts.Quests - 1];
-        using var game = GameDriver.Play(
-            save => (save.etc.questLv, save.etc.questNm, save.etc.questVal) = (Counts.Quests - 1, last[0].Text, last[1].Int));
+        using var game = GameDriver.Play(save =>
+            (save.etc.questLv, save.etc.questNm, save.etc.questVal) = (Counts.Quests - 1, last[0].Text, last[1].Int));
         game.Tap("ClickGetQuest");
         game.TakeReward();
         game.Restart();
@@ -147,11 +147,11 @@ public sealed class HudTests
     [Fact]
     public void StageSelectGoesOnlyWhereThePlayerHasBeenAndRestartsTheGauge()
     {
-        using var game =
-            GameDriver.Play(save => (save.stageData.challStage, save.stageData.clearStage, save.stageData.norKill) = (37, 37, 5));
+        using var game = GameDriver.Play(save =>
+            (save.stageData.challStage, save.stageData.clearStage, save.stageData.norKill) = (37, 37, 5));
         game.Tap("UI_Top/Stage");
-        Assert.All(
-            [game.Find("PageRight"), game.Find("GoToStage", 7), game.Find("GoToStage", 8)], closed => Assert.False(game.TryTap(closed)));
+        Node[] closedControls = [game.Find("PageRight"), game.Find("GoToStage", 7), game.Find("GoToStage", 8)];
+        Assert.All(closedControls, closed => Assert.False(game.TryTap(closed)));
 
         game.Tap("PageLeft");
         game.Tap("GoToStage", 9);

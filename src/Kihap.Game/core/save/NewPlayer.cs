@@ -46,16 +46,6 @@ public static class NewPlayer
         return save;
     }
 
-    /// <summary>Supplies what a save from before the tournament lacks.</summary>
-    public static void Migrate(Data save, DateTime clock)
-    {
-        if (save.BossTourList is null)
-        {
-            save.BossTourList = Tournament();
-            save.dic_CoolTime.TryAdd(Cooldown.TournamentTickets, clock.AddHours(1));
-        }
-    }
-
     public static Sundo FirstSundoLevel() => new() { lv = 1, curHp = Tables.Stage["sundo"]["stat"][0][0].Text };
 
     public static void ResetDailyMissions(Data save)

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Kihap.Game;
 
-/// <summary>Decides whether a save that has been read can be played. What migration supplies may be missing.</summary>
+/// <summary>Decides whether a save that has been read can be played. What <see cref="SaveMigration"/> supplies may be missing.</summary>
 public static class SaveChecker
 {
     /// <summary>The first rule that the save breaks, or null when it is sound.</summary>
@@ -38,15 +38,15 @@ public static class SaveChecker
     {
         Require(save.stat is { } s && Amounts(s.power, s.hp, s.criticalRatio, s.criPower, s.moveSpeed, s.atkSpeed));
         Require(new[] { save.stat.moveSpeed, save.stat.atkSpeed }.All(speed => Lib.CompareTwoFigures(speed, "1")));
-        Require(save.enchant is { lv: >= 1, arousalLv: >= 0 and <= 14, enLv: >= 0 and <= 10 } e
-            && Amounts(e.ar_PowerPer, e.lv_Price, e.en_Price, e.ar_Price));
+        Require(save.enchant is { lv: >= 1 } e && Amounts(e.ar_PowerPer, e.lv_Price, e.en_Price, e.ar_Price));
+        Require(save.enchant is { arousalLv: >= 0 and <= UI_Enchant.MaxArousal, enLv: >= 0 and <= UI_Enchant.StepsPerArousal });
         Require(Holds(save.KvList, Counts.Cards, card =>
             card is { lv: >= 0, count: >= 0 } && Enum.IsDefined(card.stNm) && Amounts(card.power, card.equip_Power, card.stVal)));
         Require(save.KvList.Select(card => card.aniNm).SequenceEqual(Tables.Project["startdata"]["kavrel"].Select(row => row[0].Text)));
         Require(Holds(save.eq_List, Counts.Slots, slot => slot.eq_Number is >= 0 and < Counts.Cards) && save.eq_List[0].isOpen);
         Require(Holds(save.AvList, Counts.Avatars) && save.AvList.Count(avatar => avatar.isWearing) == 1);
         Require(Holds(save.memberList, Counts.Members, member =>
-            member is { gradeLv: >= 0 and <= 14, per: >= 0 } && Enum.IsDefined(member.bonusStat)
+            member is { gradeLv: >= 0 and <= UI_MemberCon.TopGrade, per: >= 0 } && Enum.IsDefined(member.bonusStat)
             && Amounts(member.val, member.dBadgePrice, member.redBadgePrice, member.bonusPer, member.stVal)));
     }
 
@@ -58,7 +58,7 @@ public static class SaveChecker
             bag.lv <= Counts.SandbagLevels && bag.lv >= (bag.isPurchase ? 1 : 0) && Amounts(bag.purPrice, bag.en_Sand_Price)));
         Require(Holds(save.bookList, Counts.Books, book => book is { count: >= 0, upgradeCount: > 0 }));
         Require(Holds(save.PieceList, Counts.Books, pages => pages >= 0));
-        Require(Holds(save.colList, Tables.Project["startdata"]["collection"].Count, entry =>
+        Require(HoldsUpTo(save.colList, Tables.Project["startdata"]["collection"].Count, entry =>
             entry.lv >= 0 && Enum.IsDefined(entry.stat) && Amounts(entry.curVal, entry.price)));
         Require(Holds(save.roomList, Counts.Rooms, room => Enum.IsDefined(room.stat) && Amounts(room.curVal)));
         Require(HoldsFurniture(save.Dic_Club_0, "name_1"));
@@ -70,15 +70,12 @@ public static class SaveChecker
 
     private static void CheckBookkeeping(Data save)
     {
-        var achievements = Tables.Project["achive"];
         Require(save.etc is { attNum: >= 0 and < Counts.AttendanceDays, questLv: >= 0 and <= Counts.Quests, questNm: not null });
         Require(Language.All.Contains(save.etc.lng));
         Require(save.exchange is not null);
-        Require(HasExactly(save.DailyMission, achievements["daily"]) && HasExactly(save.DailyCompl, achievements["daily"]));
-        Require(HasExactly(save.Mission, achievements["mission"]));
-        Require(HasExactly(save.Dic_StatInfo, Tables.Project["extrastat"]));
+        Require(save is { DailyMission: not null, DailyCompl: not null, Mission: not null, Dic_StatInfo: not null });
 
-        var cooldowns = Cooldown.All.Where(key => key != Cooldown.TournamentTickets || save.BossTourList is not null);
+        var cooldowns = Cooldown.All.Except([Cooldown.TournamentTickets]);
         Require(save.dic_CoolTime is not null && cooldowns.All(save.dic_CoolTime.ContainsKey));
     }
 
@@ -87,14 +84,15 @@ public static class SaveChecker
     private static bool Holds<T>(List<T>? list, int count, Predicate<T>? isSound = null) =>
         list?.Count == count && list.TrueForAll(item => item is not null && (isSound is null || isSound(item)));
 
-    private static bool HasExactly<T>(Dictionary<string, T>? counters, Table keys) =>
-        counters?.Count == keys.Count && keys.Texts.All(counters.ContainsKey);
+    /// <summary>For a list that is as long as its table, which a later version may lengthen.</summary>
+    private static bool HoldsUpTo<T>(List<T>? list, int most, Predicate<T>? isSound = null) =>
+        list is { Count: > 0 } && Holds(list, Math.Min(list.Count, most), isSound);
 
     private static bool HoldsFurniture(Dictionary<int, List<Club>>? room, string names)
     {
         var club = Tables.Project["startdata"]["club"];
         return room?.Count == club[names].Count
-            && club[names].Texts.Index().All(group => Holds(room.GetValueOrDefault(group.Index), club[group.Item]["number"].Int));
+            && club[names].Texts.Index().All(group => HoldsUpTo(room.GetValueOrDefault(group.Index), club[group.Item]["number"].Int));
     }
 
     private static void Require(bool holds, [CallerArgumentExpression(nameof(holds))] string rule = "")

@@ -68,7 +68,7 @@ public sealed partial class UI_BossTour() : ListScreen<BossTourItem>("bosstour")
 
     private void WatchClock()
     {
-        var due = Save.dic_CoolTime[Cooldown.TournamentTickets];
+        var due = Save.dic_CoolTime.GetValueOrDefault(Cooldown.TournamentTickets);
         if (due > Now)
         {
             timer.Show(due, Now);

@@ -3,9 +3,10 @@ namespace Kihap.Game;
 /// <summary>A timed buff on sale: more power, more tickets or a faster walk.</summary>
 public sealed class BuffItem : UI_Item
 {
-    public const int Count = 3;
     public const string Price = "100";
     public const int Seconds = 15 * 60;
+
+    private const double CaptionSize = 22;
 
     private Sprite titleSpr = null!;
     private Label lb_Title = null!;
@@ -16,15 +17,7 @@ public sealed class BuffItem : UI_Item
 
     private static bool IsAffordable => Wallet.IsPossibleToPay(Currency.Gold, Price);
 
-    private bool IsRunning => myNum switch
-    {
-        0 => Core.isPowerUp,
-        1 => Core.isTicketUp,
-        _ => Core.isMoveUp,
-    };
-
-    /// <summary>The key of a buff's end time in the save, and the name of its icon in the bar.</summary>
-    public static string KeyOf(int buff) => $"buff_{buff}";
+    private string Buff => Cooldown.Buffs[myNum];
 
     public override void SetUI()
     {
@@ -44,7 +37,7 @@ public sealed class BuffItem : UI_Item
         GameManager.Instance.nwManger.UpdateTutorial(TutorialStep.BuyBuff);
         Wallet.PayReward(Currency.Gold, Price);
         Play("btn");
-        Save.dic_CoolTime[KeyOf(myNum)] = Now.AddSeconds(Seconds);
+        Save.dic_CoolTime[Buff] = Now.AddSeconds(Seconds);
         GameManager.Instance.UpdateBuff(myNum, Seconds);
         SetButton();
     }
@@ -62,8 +55,11 @@ public sealed class BuffItem : UI_Item
     private void SetButton()
     {
         bool isPermanent = Save.reward.isBuffPurchased;
-        priceTag.Active = !isPermanent && !IsRunning;
-        lb_Btn.Text = isPermanent ? "∞" : Texts.Common(IsRunning ? "active" : "purchase");
+        bool isRunning = Core.IsBuffOn(Buff);
+        priceTag.Active = !isPermanent && !isRunning;
+        lb_Btn.Text = isPermanent ? RewardItem.Endless : Texts.Common(isRunning ? "active" : "purchase");
+        lb_Btn.FontSize = isPermanent ? UI_BuffItem.EndlessSize : CaptionSize;
+        lb_Btn.High(Math.Ceiling(lb_Btn.FontSize * TextBlock.LineHeight));
         btnObj.Offer(priceTag.Active && IsAffordable);
     }
 }

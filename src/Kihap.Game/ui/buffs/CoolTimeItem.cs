@@ -4,9 +4,11 @@ namespace Kihap.Game;
 public sealed class CoolTimeItem(PointerTarget col) : View
 {
     private Sprite spr = null!;
-    private SecondsLabel lb_Time = null!;
+    private Label lb_Time = null!;
     private DateTime endTime;
     private double total;
+
+    private Countdown TimeLeft => field ??= new(lb_Time);
 
     public void OpenTime(DateTime end)
     {
@@ -18,7 +20,7 @@ public sealed class CoolTimeItem(PointerTarget col) : View
 
     protected override IElement Layout() => Area(
         spr = Area().Add(new Sprite { SpriteName = "cooldown_shade", Fill = FillKind.Clockwise }),
-        lb_Time = SecondsLabel.On(Caption(size: 20))).Hidden();
+        lb_Time = Caption(size: 20)).Hidden();
 
     // The clock is read, not counted along, so the time is right again after the button was hidden for a dungeon.
     protected override void Update(double delta)
@@ -37,7 +39,7 @@ public sealed class CoolTimeItem(PointerTarget col) : View
         if (IsShown)
         {
             spr.FillAmount = left / total;
-            lb_Time.Show(left);
+            TimeLeft.Show(left);
         }
     }
 }

@@ -4,17 +4,17 @@ namespace Kihap.Game;
 public sealed class UI_BuffItem : View
 {
     public const double Side = 50;
-
-    private const double InfinitySize = 40;
+    public const double EndlessSize = 40;
 
     private Sprite icon = null!;
     private Sprite iconFront = null!;
     private Label lb_Time = null!;
-    private SecondsLabel timeLeft = null!;
     private double totalTime;
     private double curTime;
     private bool isInfinite;
     private Action? action;
+
+    private Countdown TimeLeft => field ??= new(lb_Time);
 
     public void Open(string iconName, double endTime, bool isInfinite, Action? ac)
     {
@@ -23,18 +23,18 @@ public sealed class UI_BuffItem : View
         iconFront.FillAmount = 0;
         if (isInfinite)
         {
-            (lb_Time.Text, lb_Time.FontSize) = ("∞", InfinitySize);
+            (lb_Time.Text, lb_Time.FontSize) = (RewardItem.Endless, EndlessSize);
         }
         else
         {
-            timeLeft.Show(endTime);
+            TimeLeft.Show(endTime);
         }
     }
 
     protected override IElement Layout() => Glass(
         icon = Picture(40),
         iconFront = Area().Sized(40).Add(new Sprite { Fill = FillKind.Clockwise, Color = Theme.Dimmer }),
-        timeLeft = SecondsLabel.On(lb_Time = Caption(size: 18).Sized(Side + 4, 52).At(Anchor.Centre, up: -22))).Sized(Side);
+        lb_Time = Caption(size: 18).Sized(Side + 4, 52).At(Anchor.Centre, up: -22)).Sized(Side);
 
     protected override void OnCreate() => Listen(Channel.Game, Listner);
 
@@ -47,7 +47,7 @@ public sealed class UI_BuffItem : View
 
         curTime += delta;
         iconFront.FillAmount = curTime / totalTime;
-        timeLeft.Show(totalTime - curTime);
+        TimeLeft.Show(totalTime - curTime);
         if (curTime >= totalTime)
         {
             action?.Invoke();

@@ -9,9 +9,9 @@ public sealed class UI_CoolTimeCon : View
     /// <summary>Adds the three icons of the buff package, which never run out.</summary>
     public void ActiveBuffItemAll()
     {
-        for (int buff = 0; buff < BuffItem.Count; buff++)
+        foreach (string buff in Cooldown.Buffs)
         {
-            AddIcon().Open(BuffItem.KeyOf(buff), 0, isInfinite: true, null);
+            AddIcon().Open(buff, 0, isInfinite: true, null);
         }
     }
 
@@ -19,5 +19,5 @@ public sealed class UI_CoolTimeCon : View
 
     protected override IElement Layout() => Row(10).Justified(Anchor.Left);
 
-    private UI_BuffItem AddIcon() => myObj.AddChild(Make<UI_BuffItem>());
+    private UI_BuffItem AddIcon() => myObj.AddChild(Node.Build(World.Template("obj/buffItem"))).Get<UI_BuffItem>();
 }

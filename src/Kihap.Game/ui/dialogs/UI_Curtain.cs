@@ -26,8 +26,9 @@ public sealed class UI_Curtain : View
             .OnComplete(() => myObj.Active = false);
     }
 
-    protected override IElement Layout() =>
-        Area(spr = Backdrop("curtain").Tinted(Color.White.WithAlpha(0)), lb_Title = Caption(size: 40, lines: 2).Wide(540).At(Anchor.Centre, up: -32)).Hidden();
+    protected override IElement Layout() => Area(
+        spr = Backdrop("curtain").Tinted(Color.White.WithAlpha(0)),
+        lb_Title = Caption(size: 40, lines: 2).Wide(540).At(Anchor.Centre, up: -32)).Hidden();
 
     private void ClearTitle() => lb_Title.Scaled(1).Text = "";
 }

@@ -22,5 +22,5 @@ public sealed class AttendanceDay : View
         Theme.Paper,
         16,
         Column(4, Backing(Theme.Dusk, 10, lb_Day = Figure(size: 18)).High(28), icon = Picture(64), lb_Amount = Heading(size: 22).Centred()),
-        stamp = Picture(88, "stamp_done").At(Anchor.Centre, up: -4).Having(node => node.Rotation = 12).Node).Padded(8);
+        stamp = Picture(68, "stamp_done").At(Anchor.Centre).Having(node => node.Rotation = 12).Node).Padded(8);
 }

@@ -11,6 +11,8 @@ public sealed class UI_Att : Popup
 
     private static Table Rewards => Project["att"]["val"];
 
+    private static bool IsDue => Now > Save.etc.lastAtt;
+
     public override void Open()
     {
         base.Open();
@@ -28,7 +30,7 @@ public sealed class UI_Att : Popup
         var (kind, amount) = (Rewards[etc.attNum][0].Text, Rewards[etc.attNum][1].Text);
         Core.UpdateExStat("attnum", 1);
         etc.attNum = (etc.attNum + 1) % Counts.AttendanceDays;
-        UI_Controller.Instance.ui_05.OpenUINotice($"{Texts.Common(kind)} x{amount} {Texts.Common("reward").Trim()}");
+        UI_Controller.Instance.ui_05.OpenUINotice($"{Texts.Common(kind).Trim()} x{amount}{Texts.Common("reward")}");
         Wallet.GetReward(kind, amount);
         etc.lastAtt = Now + Interval;
         WritUI();
@@ -41,18 +43,25 @@ public sealed class UI_Att : Popup
         btnObj = PushButton(Face.Yellow, ClickAtt, Texts.Get("option", "attendence")).Sized(280, 72),
         lb_Next = Body(size: 20, lines: 2).Centred());
 
+    // The time may come while the board is open.
+    protected override void Update(double delta)
+    {
+        if (IsShown && btnObj.Look == Face.Grey && IsDue)
+        {
+            SetTime();
+        }
+    }
+
     private void WritUI()
     {
         grid.Fill<AttendanceDay>(Counts.AttendanceDays, (cell, day) => cell.Open(day, Rewards[day][0].Text, Rewards[day][1].Text));
         SetTime();
     }
 
-    // The button stays live while it is grey, since the time may come while the board is open.
     private void SetTime()
     {
-        bool isDue = Now > Save.etc.lastAtt;
-        btnObj.Look = isDue ? Face.Yellow : Face.Grey;
-        lb_Next.Text = isDue ? "" : $"{Texts.Get("option", "nextatt")}\n{Save.etc.lastAtt:G}";
-        lb_Next.Node.Active = !isDue;
+        btnObj.Look = IsDue ? Face.Yellow : Face.Grey;
+        lb_Next.Text = IsDue ? "" : $"{Texts.Get("option", "nextatt")}\n{Save.etc.lastAtt:G}";
+        lb_Next.Node.Active = !IsDue;
     }
 }

@@ -29,6 +29,6 @@ public sealed class UI_MailPop : Popup
         () => UI_Controller.Instance.ui_04.CloseMail(),
         Area(
             scroll = Scroll(grid = GridOf<MailItem>()),
-            emptyNote =
-                Column(16, Picture(220, "mail_empty"), Body(Texts.Get("mail", "empty"), 24).Centred()).At(Anchor.Centre)).High(480));
+            emptyNote = Column(16, Picture(220, "mail_empty"), Body(Texts.Get("mail", "empty"), 24).Centred()).At(Anchor.Centre))
+            .High(480));
 }

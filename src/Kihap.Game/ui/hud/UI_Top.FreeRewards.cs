@@ -20,7 +20,7 @@ public sealed partial class UI_Top
             return;
         }
 
-        Screens.ui_05.OpenYesPop("", Texts.Common(question), () => RewardedAdsManager.Instance.UserChoseToWatchAd(grant));
+        Screens.ui_05.OpenYesPop("", Texts.Common(question), () => AfterAd(grant));
     }
 
     private static void CountAdAndWait(string cooldown, CoolTimeItem overlay)

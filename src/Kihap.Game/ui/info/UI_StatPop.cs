@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kihap.Game;
 
 /// <summary>The hero's report card: battle stats, reward bonuses and lifetime counts, as they stand when it opens.</summary>
@@ -33,11 +31,9 @@ public sealed class UI_StatPop : Popup
 
     private static int Count(string key) => Save.Dic_StatInfo.GetValueOrDefault(key);
 
-    private static string WholePercent(string hundredths) => Lib.DevideBiginteger(hundredths, "100") + "%";
+    private static string WholePercent(string hundredths) => Hundredths.Truncated(hundredths) + "%";
 
-    private static string Percent(float percent) => percent.ToString(CultureInfo.InvariantCulture) + "%";
-
-    private static string BonusPercent(STAT stat) => Percent(float.Parse(Core.Bonus(stat), CultureInfo.InvariantCulture) / 100);
+    private static string BonusPercent(STAT stat) => Hundredths.Exact(Core.Bonus(stat)) + "%";
 
     private static string WithBonus(string value, STAT stat) =>
         $"{StringMoneyChanger.ToStringMoney(value)}(+{WholePercent(Core.Bonus(stat))})";
@@ -58,7 +54,7 @@ public sealed class UI_StatPop : Popup
             WithBonus(battle.power, STAT.POWER),
             WithBonus(battle.hp, STAT.HP),
             WholePercent(Lib.PlusBiginteger(Save.stat.criPower, Core.Bonus(STAT.CRIPOWER))),
-            Percent(battle.criChance),
+            FormattableString.Invariant($"{battle.criChance}%"),
             Core.Bonus(STAT.ATKSPEED),
             Core.Bonus(STAT.MOVESPEED),
             Save.enchant.lv,
@@ -75,7 +71,9 @@ public sealed class UI_StatPop : Popup
         Write("etc", Count("delnum"), Count("adsnum"), Count("usestore"), Count("attnum"));
     }
 
-    private void Write(string section, params object[] values) =>
-        sections[section].Text =
-            string.Join('\n', Texts.List("statinfo", section)["con"].Texts.Zip(values, (name, value) => $"{name}: {value}"));
+    private void Write(string section, params object[] values)
+    {
+        var names = Texts.List("statinfo", section)["con"].Texts;
+        sections[section].Text = string.Join('\n', names.Zip(values, (name, value) => $"{name}: {value}"));
+    }
 }

@@ -1,8 +1,6 @@
 namespace Kihap.Game;
 
-/// <summary>
-/// A screen that is a scrolling list of rows. To put more around the list, override the layout and use <see cref="List"/>.
-/// </summary>
+/// <summary>A screen that is a scrolling list. To put more around it, override the layout and use <see cref="List"/>.</summary>
 public abstract class ListScreen<TRow>(string screenKey, int columns = 1) : UI_Content(screenKey)
     where TRow : UI_Item, new()
 {

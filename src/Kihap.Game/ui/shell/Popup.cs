@@ -6,9 +6,7 @@ public abstract class Popup : View
     private const double OpeningScale = 0.9;
     private const double OpeningSeconds = 0.18;
 
-    /// <summary>
-    /// Whether it lies on its layer's dimmer and springs open. One that does not covers the screen, or none of it, by itself.
-    /// </summary>
+    /// <summary>Whether it springs open over its layer's dimmer. Any other blocks presses by itself, or not at all.</summary>
     protected virtual bool IsModal => true;
 
     public virtual void Open()

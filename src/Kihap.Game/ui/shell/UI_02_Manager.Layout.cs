@@ -35,10 +35,8 @@ public sealed partial class UI_02_Manager
     protected override IElement Layout() => Area(
         room = Area(ui_RoomDisbtm = Make<UI_RoomDisplayBtm>(), Haze(), sndCon = Make<SandbagCon>()).Clipped().Ordered(Depth.Room),
         Area(
-            myBackObj = Backing(
-                Theme.Dusk,
-                0,
-                Column(2, ui_MenuCon.Over(Panel()), ui_Btmreward = Make<UI_BtmReward>().High(40))).Padded(new Edges(6, 4, 6, 4)).Blocking().Hidden().Node,
+            myBackObj = Backing(Theme.Dusk, 0, Column(2, ui_MenuCon.Over(Panel()), ui_Btmreward = Make<UI_BtmReward>().High(40)))
+                .Padded((6, 4)).Blocking().Hidden().Node,
             Screens().Padded(new Edges(20, 70, 14, 56))).Ordered(Depth.Menu));
 
     // Sets the furniture back, so that the trainees stand out against a full room.

@@ -11,7 +11,6 @@ public sealed class UI_Stage : Popup
     private FaceButton leftButton = null!;
     private FaceButton rightButton = null!;
     private Grid grid = null!;
-    private ScrollView scrollView = null!;
     private int challStage;
     private int clearStage;
     private int curOpenPage;
@@ -38,7 +37,7 @@ public sealed class UI_Stage : Popup
             leftButton = IconButton("icon_left", PageLeft),
             Row(12, chapterFace = Picture(80), lb_Title = Heading(size: 32).Hugging(340)).Justified(Anchor.Centre).Growing(),
             rightButton = IconButton("icon_right", PageRight)),
-        scrollView = Scroll(grid = GridOf<UI_StageItem>()).High(656));
+        grid = GridOf<UI_StageItem>());
 
     private int StageAt(int row) => curOpenPage * Counts.StagesPerChapter + row;
 
@@ -64,6 +63,5 @@ public sealed class UI_Stage : Popup
         grid.Fill<UI_StageItem>(
             Counts.StagesPerChapter,
             (row, i) => row.SetUp($"{titles[0]}{i + 1} {chapter}", StageAt(i), CheckClearOrNOt(i, clearStage), StageAt(i) == challStage));
-        scrollView.ScrollToStart();
     }
 }

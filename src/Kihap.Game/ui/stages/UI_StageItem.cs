@@ -39,5 +39,5 @@ public sealed class UI_StageItem : View
         12,
         Column(0, lb_Title = Heading(size: 22), lb_Stage = Body(size: 18)),
         btnColl = PushButton(Face.Yellow, GoToStage, lb_challbtn = Caption()).Sized(160, 60)
-            .Holding(lockObj = Picture(40, "icon_lock").At(Anchor.Centre, up: 3).Node))).Padded((16, 8)).High(80);
+            .Holding(lockObj = Picture(40, "icon_lock").At(Anchor.Centre, up: 3).Node))).Padded((16, 6)).High(72);
 }
