@@ -103,6 +103,8 @@ public abstract class ContractTests : BackendFixture
     [InlineData("a", CloudError.Invalid)]
     [InlineData("two words", CloudError.Invalid)]
     [InlineData("bell\a", CloudError.Invalid)]
+    [InlineData("mari\u200B", CloudError.Invalid)]
+    [InlineData("\u202Eiram", CloudError.Invalid)]
     [InlineData("abcdefghijklmnopqrstuvwxyz", CloudError.Invalid)]
     public async Task ARefusedNameLeavesTheOldOne(string name, CloudError error)
     {
@@ -184,6 +186,21 @@ public abstract class ContractTests : BackendFixture
         await AssertRefused(CloudError.Forbidden, Cloud.UpdateUserDataAsync(token, Map(("data", "x"), ("block", ""))));
 
         Assert.Equal(Map(("block", "true")), await Cloud.GetUserDataAsync(token));
+    }
+
+    [Fact]
+    public async Task ABannedPlayerIsOffTheBoardUntilTheBanIsLifted()
+    {
+        var (id, token) = await Join("mari");
+        await Cloud.UpdateStatisticAsync(token, Score, int.MaxValue);
+
+        await Store.SetBanAsync(id, isBanned: true);
+        await AssertRefused(CloudError.Forbidden, Cloud.UpdateStatisticAsync(token, Score, int.MaxValue));
+        Assert.Empty(await Cloud.GetLeaderboardAsync(token, Score, 3));
+
+        await Store.SetBanAsync(id, isBanned: false);
+        await Cloud.UpdateStatisticAsync(token, Score, 5);
+        Assert.Equal(5, Assert.Single(await Cloud.GetLeaderboardAsync(token, Score, 3)).Value);
     }
 
     [Fact]

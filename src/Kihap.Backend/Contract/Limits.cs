@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text;
 
 namespace Kihap.Backend;
@@ -50,16 +51,17 @@ public static class Limits
     private static void CheckWord(string what, string text, int min, int max)
     {
         Require(text.Length >= min && text.Length <= max, $"{what} must have {min} to {max} characters.");
-        Require(IsPrintable(text), $"{what} must not hold whitespace or control characters.");
+        Require(IsPrintable(text), $"{what} must not hold whitespace, control or formatting characters.");
     }
 
+    // With a zero-width space or a direction mark, a name could look exactly like one that is taken.
     private static bool IsPrintable(ReadOnlySpan<char> text)
     {
         while (!text.IsEmpty)
         {
             if (Rune.DecodeFromUtf16(text, out var rune, out var length) != OperationStatus.Done
                 || Rune.IsWhiteSpace(rune)
-                || Rune.IsControl(rune))
+                || Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format)
             {
                 return false;
             }

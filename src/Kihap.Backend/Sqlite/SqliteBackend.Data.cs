@@ -33,7 +33,7 @@ public sealed partial class SqliteBackend
             }
         });
 
-    /// <summary>For the operator; no part of what players can reach.</summary>
+    /// <summary>For the operator; no part of what players can reach. A ban also takes the player off the boards.</summary>
     public Task SetBanAsync(string idOrDisplayName, bool isBanned, CancellationToken cancel = default) =>
         database.WriteAsync(
             sql =>
@@ -43,6 +43,11 @@ public sealed partial class SqliteBackend
                     ?? sql.Value<string>("SELECT id FROM players WHERE display_name = $1", idOrDisplayName)
                     ?? throw new CloudException(CloudError.Invalid, $"No player has the id or name \"{idOrDisplayName}\".");
                 Put(sql, player, CloudKeys.Block, isBanned ? CloudKeys.Banned : CloudKeys.NotBanned);
+                if (isBanned)
+                {
+                    // Nothing is lost that an unban would want back: the game reports its statistics whenever it opens the board.
+                    sql.Execute("DELETE FROM statistics WHERE player = $1", player);
+                }
             },
             cancel);
 

@@ -9,6 +9,11 @@ public sealed partial class SqliteBackend
         WriteAs(token, cancel, (sql, player) =>
         {
             Limits.CheckKey(statistic);
+            if (IsBanned(sql, player))
+            {
+                throw new CloudException(CloudError.Forbidden, "A banned player cannot report a statistic.");
+            }
+
             sql.Execute("DELETE FROM statistics WHERE player = $1 AND name = $2 AND value <> $3", player, statistic, value);
             sql.Execute("INSERT OR IGNORE INTO statistics (player, name, value) VALUES ($1, $2, $3)", player, statistic, value);
             if (sql.Value<long>("SELECT COUNT(*) FROM statistics WHERE player = $1", player) > Limits.MaxKeys)
