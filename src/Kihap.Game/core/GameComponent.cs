@@ -15,10 +15,13 @@ public abstract class GameComponent : Component
 
     protected static Table Project => Tables.Project;
 
+    /// <summary>The main scene's interface.</summary>
+    protected static UI_Controller UI => UI_Controller.Instance;
+
     protected static void Play(string sound) => AudioManager.Instance.EffSound(sound);
 
     /// <summary>Flashes the notice with a text of the section "common".</summary>
-    protected static void Refuse(string key) => UI_Controller.Instance.ui_05.OpenUINotice(Texts.Common(key));
+    protected static void Refuse(string key) => UI.ui_05.OpenUINotice(Texts.Common(key));
 
     protected static void RefuseLoudly(string key)
     {

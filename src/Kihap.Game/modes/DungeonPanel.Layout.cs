@@ -2,7 +2,9 @@ namespace Kihap.Game;
 
 public abstract partial class DungeonPanel
 {
-    private const double CardWidth = 164;
+    // The left card ends short of the face on the enemy's HP bar.
+    private const double LeftCardWidth = 156;
+    private const double RightCardWidth = 164;
     private const double HpWidth = 200;
 
     protected Label lb_Title = null!;
@@ -15,12 +17,12 @@ public abstract partial class DungeonPanel
     public Node backObj { get; private set; } = null!;
 
     /// <summary>The two cards in the top corners, the countdown between them, and the hero's HP under her feet.</summary>
-    protected Node Frame(IElement scenery, IElement left, IElement right, double rightWidth = CardWidth)
+    protected Node Frame(IElement scenery, IElement left, IElement right, double rightWidth = RightCardWidth)
     {
         backObj = Area(scenery).Named("Veil").Sized(Screen.Width, Bands.Field.Height)
             .FreeAt(Layers.FieldCentre.X, Layers.FieldCentre.Y).AtScreenScale().Hidden();
         return Area(
-            Card(Column(4, lb_Title = Caption(size: 20).Tinted(Theme.Yellow), left), CardWidth).At(Anchor.TopLeft, 8, -8),
+            Card(Column(4, lb_Title = Caption(size: 20).Tinted(Theme.Yellow), left), LeftCardWidth).At(Anchor.TopLeft, 8, -8),
             Card(right, rightWidth).At(Anchor.TopRight, -8, -8),
             Glass(Row(4, Picture(34, "icon_clock"), lb_Timer = Caption(size: 30).Named("Timer")))
                 .Padded((12, 0)).Sized(168, 52).At(Anchor.Top, up: -42),
@@ -42,5 +44,5 @@ public abstract partial class DungeonPanel
         Listen(Channel.Saving, (_, _) => Settle());
     }
 
-    private static Plate Card(IElement content, double width) => Glass(content).Padded(8).Wide(width);
+    private static Plate Card(IElement content, double width) => Glass(content).Padded((6, 8)).Wide(width);
 }

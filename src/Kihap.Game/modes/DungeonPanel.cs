@@ -17,9 +17,7 @@ public abstract partial class DungeonPanel : View
     /// <summary>Seconds left.</summary>
     public double curTimer { get; private set; }
 
-    protected static UI_Top Hud => UI_Controller.Instance.ui_Top;
-
-    protected static UI_02_Manager Screens => UI_Controller.Instance.ui_02;
+    protected static UI_Top Hud => UI.ui_Top;
 
     protected static en_Stage StageType => GameManager.Instance.stageType;
 
@@ -66,7 +64,7 @@ public abstract partial class DungeonPanel : View
     }
 
     protected void ListReward(IReadOnlyList<string> kinds, IReadOnlyList<string> amounts, Action action) =>
-        UI_Controller.Instance.ui_05.OpenReward(kinds, amounts, () =>
+        UI.ui_05.OpenReward(kinds, amounts, () =>
         {
             Settle();
             action();

@@ -10,6 +10,10 @@ public abstract class DungeonScreen(string screenKey, string counter, int tutori
 
     protected static bool HasScroll => Wallet.IsPossibleToPay(Currency.Scroll, Fee);
 
+    /// <summary>A button that shows the scroll it costs.</summary>
+    protected static FaceButton ScrollButton(string face, Action onClick, string text) =>
+        PushButton(face, onClick, Caption(text, 20), PayItem.Of(Fee, Currency.Scroll)).High(76);
+
     /// <summary>Asks the player, takes the scroll and starts the run. A run starts only from the normal stage.</summary>
     protected void Challenge(string title, string question, Action start)
     {
@@ -18,7 +22,7 @@ public abstract class DungeonScreen(string screenKey, string counter, int tutori
             return;
         }
 
-        UI_Controller.Instance.ui_05.OpenYesPop(title, question, () =>
+        UI.ui_05.OpenYesPop(title, question, () =>
         {
             AudioManager.Instance.PlayBgm("dun");
             SpendScroll();

@@ -3,7 +3,7 @@ namespace Kihap.Game;
 /// <summary>Stands in for another program's screen: it lies over the whole interface, and is made for one use.</summary>
 public abstract class OutsideWindow : View
 {
-    public void Show() => UI_Controller.Instance.Node.AddChild(Make(this).Ordered(Depth.Outside));
+    public void Show() => UI.Node.AddChild(Make(this).Ordered(Depth.Outside));
 
     protected sealed override IElement Layout() => Area(Dimmer(), Content());
 

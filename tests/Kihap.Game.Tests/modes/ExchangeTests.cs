@@ -40,7 +40,12 @@ public sealed class ExchangeTests
         game.TakeReward();
         game.Sleep(TimeSpan.FromMinutes(14));
         Assert.False(game.TryTap(game.Find(Button)));
-        Assert.StartsWith("00:0", game.TextsOf("ExchangeItem/Timer").Single());
+
+        // The screen redraws itself meanwhile, and the countdown must not blink when it does.
+        for (double end = game.World.Time + 1; game.World.Time < end; game.Step())
+        {
+            Assert.StartsWith("00:0", game.TextsOf("ExchangeItem/Timer").Single());
+        }
 
         game.Sleep(TimeSpan.FromMinutes(1));
         game.Save.reward.isAdsRemove = true;

@@ -42,6 +42,24 @@ public sealed class MarkerTests : IDisposable
         Assert.Equal(list == "mission", IsLitAt(target));
     }
 
+    [Theory]
+    [InlineData(9, 0)]
+    [InlineData(10, 1)]
+    [InlineData(29, 2)]
+    [InlineData(35, 3)]
+    [InlineData(36, 4)]
+    public void FiveCopiesOfAnOpenCardCountForItsGroupAlone(int card, int group)
+    {
+        Func<bool>[] checks =
+            [Markers.CheckBasicKv, Markers.Checkcombi_1Kv, Markers.Checkcombi_2Kv, Markers.CheckultiKv, Markers.ChecksuperultiKv];
+        (game.Save.KvList[card].isOpen, game.Save.KvList[card].count) = (true, 4);
+        Assert.False(Markers.CheckKv());
+
+        game.Save.KvList[card].count++;
+
+        Assert.Same(checks[group], Assert.Single(checks, check => check()));
+    }
+
     private bool IsLit(int marker) => Markers.newList[marker]!.Active;
 
     private void Claim(Tutorial step)

@@ -41,6 +41,16 @@ public sealed class OptionsTests
     }
 
     [Fact]
+    public void ASaveBegunOfflineShowsTheIdOfALaterSignIn()
+    {
+        using var game = GameDriver.Play(save => save.etc.id = null);
+
+        game.Tap($"{nameof(UI_Top)}/Options");
+
+        Assert.Contains($"ID: {CloudManager.Instance.playerid}", game.TextsOf(nameof(UI_OptionPop)));
+    }
+
+    [Fact]
     public void TheLanguageChangesOnlyWhenAnotherIsChosenAndConfirmed()
     {
         using var game = GameDriver.Play(save => save.reward.redBadge = "55");

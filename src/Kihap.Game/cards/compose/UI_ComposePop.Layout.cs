@@ -12,7 +12,7 @@ public sealed partial class UI_ComposePop
         close: null,
         kvIcon = CardTile.Make(176),
         Row(16, Trade("compose", "merge", ClickCompose, out compose), Trade("exchange", "exchange", ClickEx, out exchange)),
-        PushButton(Face.Blue, ClickClose, Texts.Common("cancel")).Sized(240, 68));
+        DialogButton(Face.Blue, ClickClose, Texts.Common("cancel")));
 
     private static Plate Trade(string titleKey, string buttonKey, Action onClick, out Side side)
     {

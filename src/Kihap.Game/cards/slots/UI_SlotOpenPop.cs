@@ -24,7 +24,7 @@ public sealed class UI_SlotOpenPop : Popup
         lb_Lv = Caption(),
         CloseMine,
         Picture(128, "icon_lock"),
-        openBtn = PushButton(Face.Yellow, ClickOpen, price = PayItem.Make(24)).Sized(240, 68));
+        openBtn = DialogButton(Face.Yellow, ClickOpen, price = PayItem.Make(24)));
 
     private void ClickOpen()
     {

@@ -64,7 +64,7 @@ public sealed partial class UI_DarkInDugeon : DungeonPanel
             OpenReward(result, action);
         }
 
-        RedrawIfChosen(Screens.ui_Dark);
+        RedrawIfChosen(UI.ui_02.ui_Dark);
     }
 
     /// <summary>The run's dark tickets, dark badges and pages.</summary>

@@ -36,7 +36,7 @@ public sealed class UI_DarkItem : UI_Item
         if (isReady && !isSelect)
         {
             Play("btn");
-            UI_Controller.Instance.ui_02.ui_Dark.SelectNumber(myNum);
+            UI.ui_02.ui_Dark.SelectNumber(myNum);
         }
     }
 

@@ -27,8 +27,8 @@ public sealed partial class UI_DarkSchool
                 Amount(Currency.DarkBadge, lb_DarkBadge = Heading(size: 21)))).High(52),
             Row(
                 8,
-                (skipButton = PushButton(Face.Blue, ClickSkip, Texts.Common("skipbtn"))).High(68).Growing(2),
-                PushButton(Face.Yellow, ClickChallenge, Texts.Common("challenge")).High(68).Growing(3))));
+                (skipButton = ScrollButton(Face.Blue, ClickSkip, Texts.Common("skipbtn"))).Growing(2),
+                ScrollButton(Face.Yellow, ClickChallenge, Texts.Common("challenge")).Growing(3))));
 
     private Node Banner() => Area(
         Backdrop("banner_dark"),

@@ -18,7 +18,7 @@ public sealed partial class UI_DarkSchool() : DungeonScreen("dark", "challdark",
 
     public override void ReSetUII()
     {
-        grid.Fill<UI_DarkItem>(DarkLevel.Count, (row, i) => row.SetUp(i, i == curSelect, Save.stageData.clearDarkStage >= i));
+        SetScrollview();
         lb_Title.Text = Level.Title();
         lb_Kill.Text = Texts.Get("dark", "kill") + BestKills;
         lb_Scroll.Text = ModeKit.ScrollsHeld(Save);
@@ -26,6 +26,9 @@ public sealed partial class UI_DarkSchool() : DungeonScreen("dark", "challdark",
         lb_DarkBadge.Text = ModeKit.TimesMoney(Core.GetDarkBadge(Level.BadgesPerKill));
         skipButton.Look = BestKills > 0 ? Face.Blue : Face.Grey;
     }
+
+    public void SetScrollview() =>
+        grid.Fill<UI_DarkItem>(DarkLevel.Count, (row, i) => row.SetUp(i, i == curSelect, Save.stageData.clearDarkStage >= i));
 
     public void SelectNumber(int number)
     {
@@ -53,7 +56,7 @@ public sealed partial class UI_DarkSchool() : DungeonScreen("dark", "challdark",
         var (tickets, badges) = (Core.GetDarkTicket(plain[0]), Core.GetDarkBadge(plain[1]));
         Wallet.GetReward(Currency.DarkTicket, tickets);
         Wallet.GetReward(Currency.DarkBadge, badges);
-        UI_Controller.Instance.ui_05.OpenReward([Currency.DarkTicket, Currency.DarkBadge], [tickets, badges]);
+        UI.ui_05.OpenReward([Currency.DarkTicket, Currency.DarkBadge], [tickets, badges]);
         ReSetUII();
     }
 

@@ -9,7 +9,7 @@ public sealed class DelItem : UI_Item
     private Label lb_Double = null!;
     private Node selectObj = null!;
 
-    private static UI_Delivery Delivery => UI_Controller.Instance.ui_03.ui_Del;
+    private static UI_Delivery Delivery => UI.ui_03.ui_Del;
 
     public override void SetUI()
     {
@@ -18,8 +18,10 @@ public sealed class DelItem : UI_Item
         lb_Name.Text = Texts.Common(parcel.Kind);
         lb_Price.Text = ModeKit.TimesMoney(parcel.Amount);
         lb_Double.Text = ModeKit.TimesMoney(parcel.AdAmount);
-        selectObj.Active = myNum == Delivery.curSelNum;
+        SetDeActive(Delivery.curSelNum);
     }
+
+    public void SetDeActive(int chosen) => selectObj.Active = myNum == chosen;
 
     public void ClickItem()
     {

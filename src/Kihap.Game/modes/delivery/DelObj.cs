@@ -42,5 +42,5 @@ public sealed class DelObj : View
 
     protected override void OnBuilt() => Node.Order = Depth.Hud;
 
-    private static void ClickBox() => UI_Controller.Instance.ui_03.OpenDel();
+    private static void ClickBox() => UI.ui_03.OpenDel();
 }

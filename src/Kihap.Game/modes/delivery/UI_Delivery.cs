@@ -30,14 +30,17 @@ public sealed class UI_Delivery : Popup
     {
         var kinds = Delivery["set"][Lib.GetGachaNum_2(Delivery["ratio"].Floats)].Texts;
         Offer = [.. kinds.Select(kind => new Parcel(kind, GetPrice(kind), GetAdsPrice(kind)))];
-        ShowOffer();
+        grid.Fill<DelItem>(Choices, (row, i) => row.Open(i));
     }
 
     public void SelectAction(int n)
     {
         Play("btn");
         curSelNum = n;
-        ShowOffer();
+        foreach (var row in grid.Cells<DelItem>())
+        {
+            row.SetDeActive(n);
+        }
     }
 
     public void GetReward()
@@ -84,16 +87,13 @@ public sealed class UI_Delivery : Popup
 
     private static string PerKill(string column) => Tables.NormalStage[column][Save.stageData.challStage].Text;
 
-    private void ShowOffer() => grid.Fill<DelItem>(Choices, (row, i) => row.Open(i));
-
     private void Deliver(string amount)
     {
         string kind = Offer[curSelNum].Kind;
-        var ui = UI_Controller.Instance;
         GameManager.Instance.nwManger.UpdateTutorial(TutorialStep.TakeDelivery);
-        ui.ui_05.OpenUINotice($"{Texts.Common(kind)} {ModeKit.TimesMoney(amount)}{Texts.Common("reward")}");
+        UI.ui_05.OpenUINotice($"{Texts.Common(kind)} {ModeKit.TimesMoney(amount)}{Texts.Common("reward")}");
         Wallet.GetReward(kind, amount);
-        ui.ui_03.CloseDel();
+        UI.ui_03.CloseDel();
     }
 
     public sealed record Parcel(string Kind, string Amount, string AdAmount);

@@ -8,8 +8,6 @@ public sealed partial class ExchangeItem : UI_Item
 
     private const int MinutesBetweenAds = 15;
 
-    private bool isCoolingDown;
-
     private bool IsAdRow => myNum == 0;
 
     private Table Deal => Project["store"]["exchange"][myNum];
@@ -27,6 +25,8 @@ public sealed partial class ExchangeItem : UI_Item
 
     private static DateTime NextAd => Save.dic_CoolTime[Cooldown.AdExchange];
 
+    private static int AdsLeft => AdsPerDay - Save.exchange.dayCount;
+
     public override void SetUI()
     {
         var words = Texts.List("store", "exchange")[myNum];
@@ -35,18 +35,17 @@ public sealed partial class ExchangeItem : UI_Item
         (adsObj.Active, payObj.Active) = (IsAdRow, !IsAdRow);
         if (IsAdRow)
         {
-            int left = AdsPerDay - Save.exchange.dayCount;
-            isCoolingDown = left > 0 && NextAd > Now;
-            timer.Finish();
-            lb_Con.Text += $"({left}/{AdsPerDay})";
-            btnObj.Offer(left > 0 && !isCoolingDown);
+            lb_Con.Text += $"({AdsLeft}/{AdsPerDay})";
+            WatchClock();
         }
         else
         {
             (payIcon.SpriteName, lb_Price.Text) = (PayIcon, $"{Book.count}/{Price}");
-            btnObj.Offer(Book.count >= Price);
+            SetButton();
         }
     }
+
+    public void SetButton() => btnObj.Offer(IsAdRow ? AdsLeft > 0 && NextAd <= Now : Book.count >= Price);
 
     public void ClickItem()
     {
@@ -72,25 +71,29 @@ public sealed partial class ExchangeItem : UI_Item
 
     protected override void Update(double delta)
     {
-        if (!isCoolingDown)
+        if (IsAdRow)
         {
-            return;
+            WatchClock();
         }
+    }
 
-        if (NextAd > Now)
+    private void WatchClock()
+    {
+        SetButton();
+        if (AdsLeft > 0 && NextAd > Now)
         {
             timer.Show(NextAd, Now);
         }
         else
         {
-            SetUI();
+            timer.Finish();
         }
     }
 
     private void Grant()
     {
-        UI_Controller.Instance.ui_05.OpenReward([Kind], [Amount]);
+        UI.ui_05.OpenReward([Kind], [Amount]);
         Wallet.GetReward(Kind, Amount);
-        UI_Controller.Instance.ui_02.ui_Exchange.ReSetUII();
+        UI.ui_02.ui_Exchange.ReSetUII();
     }
 }

@@ -17,7 +17,8 @@ public sealed partial class SandbagItem
         Backing(Theme.Cream, 14, icon = Picture(84)).Outlined(3).Sized(80, 92),
         Column(2, lb_Title = Heading(size: 21), Row(4, [.. Enumerable.Range(0, Counts.Books).Select(PageChance)])),
         Area(
-            (enBtn = PushButton(Face.Yellow, ClickItem, lb_EnBtn = Caption(size: 20), enchantPrice = PayItem.Make())).High(80),
+            enBtn = PushButton(Face.Yellow, ClickItem, lb_EnBtn = Caption(Texts.Common("enchant"), 20), enchantPrice = PayItem.Make())
+                .High(80),
             purBtn = PushButton(Face.Blue, ClickPurchase, Caption(Texts.Common("purchase"), 20), purchasePrice = PayItem.Make())
                 .High(80).Node,
             lockBtn = Picture(48, "icon_lock").Node).Wide(168))).High(108);

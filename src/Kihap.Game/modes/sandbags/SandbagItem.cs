@@ -11,19 +11,19 @@ public sealed partial class SandbagItem : UI_Item
 
     private bool IsMaxed => Record.lv >= Counts.SandbagLevels;
 
-    private static UI_Controller UI => UI_Controller.Instance;
-
     public override void SetUI()
     {
         bool isOnSale = !Record.isPurchase && (myNum == 0 || Save.SandList[myNum - 1].isPurchase);
         (enBtn.Node.Active, purBtn.Active, lockBtn.Active) = (Record.isPurchase, isOnSale, !Record.isPurchase && !isOnSale);
         purchasePrice.SetUI(Record.purPrice, Currency.RedBadge);
-        enchantPrice.SetUI(Record.en_Sand_Price, Currency.Badge);
-        enBtn.Offer(!IsMaxed && Wallet.IsPossibleToPay(Currency.Badge, Record.en_Sand_Price));
-        lb_EnBtn.Text = IsMaxed ? Max : Texts.Common("enchant");
         if (IsMaxed)
         {
-            enchantPrice.lb_Price.Text = Max;
+            SetMax();
+        }
+        else
+        {
+            enchantPrice.SetUI(Record.en_Sand_Price, Currency.Badge);
+            enBtn.Offer(Wallet.IsPossibleToPay(Currency.Badge, Record.en_Sand_Price));
         }
 
         string hpPercent = Lib.MakeCommaWithFigure(Record.lv * DataManager.SandbagHpBonus / 100);
@@ -78,6 +78,13 @@ public sealed partial class SandbagItem : UI_Item
         UI.sndCon.ResetSandBag(myNum);
         Sparkle.On(icon);
         SetUI();
+    }
+
+    private void SetMax()
+    {
+        enBtn.Offer(false);
+        lb_EnBtn.Text = Max;
+        enchantPrice.SetInFull(Max, Currency.Badge);
     }
 
     private void GainLevel()

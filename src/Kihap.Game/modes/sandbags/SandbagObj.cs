@@ -95,10 +95,17 @@ public sealed class SandbagObj(int myNum) : View
         SetInit();
     }
 
-    private void GetBookAndTicket()
+    /// <summary>Draws the kind of a page and adds it to the player's.</summary>
+    private int GetTicketRanNum()
     {
         int kind = Lib.GetGachaNum_2(Sandbags.PageWeights(Record.lv).Floats);
         Save.PieceList[kind]++;
+        return kind;
+    }
+
+    private void GetBookAndTicket()
+    {
+        int kind = GetTicketRanNum();
         Core.UpdateExStat("piecenumber", 1);
 
         bookIcon.KillTweens();

@@ -45,17 +45,10 @@ public sealed partial class UI_Sundo
                 PushButton(Face.Blue, ClickRewards, Caption(Say(Fixed.Rewards), 19)).Wide(112))).Growing(),
             Row(
                 8,
-                PushButton(Face.Red, ClickInit, Caption(Say(Fixed.Reset), 19), PriceOfReset()).High(72).Growing(2),
-                (challObj = PushButton(Face.Yellow, GoToSundo, Say(Fixed.Challenge))).High(72).Growing(3))));
+                PushButton(Face.Red, ClickInit, Caption(Say(Fixed.Reset), 20), PayItem.Of(ResetPrice, Currency.Gold)).High(76).Growing(2),
+                (challObj = ScrollButton(Face.Yellow, GoToSundo, Say(Fixed.Challenge))).Growing(3))));
 
     private static string Say(Fixed caption) => Texts.At("sundo", "lblist", (int)caption);
-
-    private static PayItem PriceOfReset()
-    {
-        var price = PayItem.Make(18);
-        price.SetUI(ResetPrice, Currency.Gold);
-        return price;
-    }
 
     private Node Banner()
     {

@@ -65,7 +65,7 @@ public sealed partial class UI_Sundo() : DungeonScreen("sundo", "challsundo", Tu
         }
 
         Play("btn");
-        UI_Controller.Instance.ui_05.OpenYesPop(Texts.Get("sundo", "title"), Texts.Common("wantinit"), () =>
+        UI.ui_05.OpenYesPop(Texts.Get("sundo", "title"), Texts.Common("wantinit"), () =>
         {
             Wallet.PayReward(Currency.Gold, ResetPrice);
             StartOver();
@@ -89,7 +89,7 @@ public sealed partial class UI_Sundo() : DungeonScreen("sundo", "challsundo", Tu
         timer.Show(reset > Now ? reset : Now, Now);
     }
 
-    private static void ClickRewards() => UI_Controller.Instance.ui_03.OpenSun();
+    private static void ClickRewards() => UI.ui_03.OpenSun();
 
     private void StartOver()
     {

@@ -34,7 +34,7 @@ public sealed class UI_SundoInDungeon : DungeonPanel
         ShowBanner();
         Bounce(lb_SucRed);
         BounceSlowly(lb_SucGold);
-        After(BannerSeconds, () => OpenReward(GetReward(isBoss: true), action));
+        StartReward(action);
     }
 
     /// <summary>The red badges, and after a win the gold.</summary>
@@ -43,7 +43,7 @@ public sealed class UI_SundoInDungeon : DungeonPanel
     public override void CloseMe()
     {
         base.CloseMe();
-        Screens.ui_Sundo.PauseTime(true);
+        UI.ui_02.ui_Sundo.PauseTime(true);
     }
 
     protected override void Listenr(Node sender, string message) =>
@@ -81,6 +81,8 @@ public sealed class UI_SundoInDungeon : DungeonPanel
             }
         });
     }
+
+    private void StartReward(Action action) => After(BannerSeconds, () => OpenReward(GetReward(isBoss: true), action));
 
     private void OpenReward(string[] result, Action action) => ListReward(Kinds[..result.Length], result, action);
 }

@@ -11,8 +11,8 @@ public sealed class UI_SundoReward : Popup
             Caption(Texts.Common("rewardlist")),
             close: null,
             grid,
-            PushButton(Face.Blue, ClickClose, Texts.Common("close")).Sized(240, 68));
+            DialogButton(Face.Blue, ClickClose, Texts.Common("close")));
     }
 
-    private static void ClickClose() => UI_Controller.Instance.ui_03.CloseSun();
+    private static void ClickClose() => UI.ui_03.CloseSun();
 }

@@ -47,7 +47,7 @@ public sealed partial class BossTourItem : UI_Item
         Record.ticketAmount = Lib.CalPercentToString(Record.ticketAmount, TicketGrowth);
         SetEnchantData();
         Sparkle.On(iconSpr);
-        UI_Controller.Instance.ui_02.ui_BossTour.UpdateData();
+        UI.ui_02.ui_BossTour.UpdateData();
     }
 
     public void ChallBossTour()
@@ -59,7 +59,7 @@ public sealed partial class BossTourItem : UI_Item
         }
 
         Play("btn");
-        UI_Controller.Instance.ui_05.OpenYesPop("Tournament", Texts.Common("bosstouren"), () =>
+        UI.ui_05.OpenYesPop("Tournament", Texts.Common("bosstouren"), () =>
         {
             battle.ma_Stage.GoBossTourStage();
             battle.ui_BossDun.Open(myNum);

@@ -101,7 +101,7 @@ public sealed partial class UI_BossTour() : ListScreen<BossTourItem>("bosstour")
 
         // The hour counts from the list's closing. It is stored now as well, or quitting first would leave the claim open.
         StartHour();
-        UI_Controller.Instance.ui_05.OpenReward([Currency.Ticket, Currency.Scroll], [tickets, ScrollsPerClaim], () =>
+        UI.ui_05.OpenReward([Currency.Ticket, Currency.Scroll], [tickets, ScrollsPerClaim], () =>
         {
             StartHour();
             isTimeOn = true;

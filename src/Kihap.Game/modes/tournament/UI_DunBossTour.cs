@@ -49,14 +49,14 @@ public sealed partial class UI_DunBossTour : DungeonPanel
         ShowBanner();
         if (!isBossClear)
         {
-            After(BannerSeconds, action);
+            StarFAil(action);
             return;
         }
 
         Earn(Pay);
         Bounce(lb_Ticket);
         BounceSlowly(lb_Scroll);
-        After(BannerSeconds, () => OpenReward(action));
+        StartReward(action);
     }
 
     protected override void Listenr(Node sender, string message) =>
@@ -64,10 +64,14 @@ public sealed partial class UI_DunBossTour : DungeonPanel
 
     protected override string TimerText(double seconds) => seconds.ToString("F1", CultureInfo.InvariantCulture);
 
+    private void StarFAil(Action action) => After(BannerSeconds, action);
+
+    private void StartReward(Action action) => After(BannerSeconds, () => OpenReward(action));
+
     private void OpenReward(Action action)
     {
         ListReward([Currency.Gold, Currency.Scroll], [Entry.Gold, Entry.Scrolls], action);
-        RedrawIfChosen(Screens.ui_BossTour);
+        RedrawIfChosen(UI.ui_02.ui_BossTour);
     }
 
     private void Pay()

@@ -22,7 +22,7 @@ public sealed class UI_Lock : Popup
         SetCount(count + 1);
         if (count < TapsToUnlock)
         {
-            After(TapWindowSeconds, () => SetCount(0));
+            StartTimer();
             return;
         }
 
@@ -36,6 +36,8 @@ public sealed class UI_Lock : Popup
         var message = Column(32, Picture(0, "lock_moon").Sized(380, 300), Figure(Texts.Get("option", "lockoff"), 30), Row(24, [.. pips]));
         return Pressable(Backing(Theme.Well, 0, Area(message)), ClickThis, showsFeedback: false);
     }
+
+    private void StartTimer() => After(TapWindowSeconds, () => SetCount(0));
 
     private void SetCount(int taps)
     {

@@ -7,6 +7,9 @@ public sealed partial class UI_OptionPop
     private Sprite spr_Bgm = null!;
     private Sprite spr_Eff = null!;
 
+    /// <summary>A save that was begun offline has no id of its own, though its player may have signed in since.</summary>
+    private static string PlayerId => string.IsNullOrEmpty(Save.etc.id) ? CloudManager.Instance.playerid ?? "-" : Save.etc.id;
+
     protected override IElement Layout() => Dialog(
         Caption(Text("title")),
         Close,
@@ -23,8 +26,8 @@ public sealed partial class UI_OptionPop
             16,
             Option("save", "save", Face.Blue, Picture(IconSize, "set_save")),
             Option("load", "load", Face.Blue, Picture(IconSize, "set_load"))),
-        Tile(Body($"ID: {Save.etc.id}", 20).Centred()),
-        PushButton(Face.Blue, Close, Texts.Common("close")).Sized(240, 68));
+        Tile(Body($"ID: {PlayerId}", 20).Centred()),
+        DialogButton(Face.Blue, Close, Texts.Common("close")));
 
     private static void Close() => UI.ui_03.CloseOP();
 

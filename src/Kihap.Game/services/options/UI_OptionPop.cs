@@ -3,8 +3,6 @@ namespace Kihap.Game;
 /// <summary>The sound switches, and the way to attendance, language, the screen lock and the cloud copy.</summary>
 public sealed partial class UI_OptionPop : Popup
 {
-    private static UI_Controller UI => UI_Controller.Instance;
-
     public override void Open()
     {
         base.Open();

@@ -19,7 +19,7 @@ public sealed class UI_RankingPop : Popup
     public override void Open()
     {
         base.Open();
-        UI_Controller.Instance.ui_05.OpenLoadingPop();
+        UI.ui_05.OpenLoadingPop();
         Cloud.UploadMine(ShowMyRanking, StopWaiting);
     }
 
@@ -36,13 +36,13 @@ public sealed class UI_RankingPop : Popup
             scroll = Scroll(grid = GridOf<RangkingItem>()).High(616)),
         Backing(Theme.Dusk, 16, RangkingItem.Columns(lb_ranking = Own(), lb_id = Own(), lb_Stage = Own(), lb_Lv = Own()))
             .Outlined().Padded(new Edges(12, 0, 28, 0)).High(72).Named("own"),
-        PushButton(Face.Blue, Close, Texts.Common("close")).Sized(240, 68));
+        DialogButton(Face.Blue, Close, Texts.Common("close")));
 
     private static Label Header(string key) => Body(Texts.Get("ranking", key)).Centred();
 
     private static Label Own() => Figure("-", 24).Tinted(Theme.Yellow);
 
-    private static void Close() => UI_Controller.Instance.ui_04.CloseRanking();
+    private static void Close() => UI.ui_04.CloseRanking();
 
     private static void StopWaiting() => UI_Controller.Existing?.ui_05.CloseLoadingPop();
 
@@ -57,7 +57,7 @@ public sealed class UI_RankingPop : Popup
         if (own is not null)
         {
             (lb_ranking.Text, lb_id.Text) = ($"{own.Position + 1}", own.DisplayName ?? "");
-            (lb_Stage.Text, lb_Lv.Text) = ($"{Save.stageData.clearStage + 1}", $"{Save.enchant.lv}");
+            (lb_Stage.Text, lb_Lv.Text) = ($"{Save.stageData.clearStage + 1}", Lib.MakeCommaWithFigure(Save.enchant.lv));
         }
 
         ShowLeaderBoard();

@@ -18,8 +18,8 @@ public sealed class StoreSheet(string productId, Action onBuy, Action onCancel) 
         Body(Texts.Get("checkout", "free"), 24, lines: 2).Centred().Tinted(Theme.Gain),
         Row(
             32,
-            PushButton(Face.Blue, Cancel, Texts.Common("cancel")).Sized(240, 68),
-            PushButton(Face.Yellow, Buy, Texts.Common("purchase")).Sized(240, 68)));
+            DialogButton(Face.Blue, Cancel, Texts.Common("cancel")),
+            DialogButton(Face.Yellow, Buy, Texts.Common("purchase"))));
 
     private void Buy() => Dismiss(onBuy);
 

@@ -57,7 +57,7 @@ public sealed class NickInputCon : View
             lb_Text = Heading(size: 26).Centred(),
             input = TextField(LongestName),
             lb_Alret = Body(size: 22).Centred(),
-            PushButton(Face.Yellow, ClickText, lb_Confirm = Caption()).Sized(240, 68)).At(Anchor.Bottom, up: 48)).Blocking().Hidden();
+            DialogButton(Face.Yellow, ClickText, lb_Confirm = Caption())).At(Anchor.Bottom, up: 48)).Blocking().Hidden();
 
     protected override void OnBuilt() => input.Submitted += ClickText;
 

@@ -16,7 +16,7 @@ public sealed class UI_ConfirmPop : Popup
         title: null,
         close: null,
         lb_Con = Heading(size: 26, lines: 5).Centred(),
-        PushButton(Face.Yellow, ClickCon, Texts.Common("confirm")).Sized(240, 68));
+        DialogButton(Face.Yellow, ClickCon, Texts.Common("confirm")));
 
     private void ClickCon()
     {

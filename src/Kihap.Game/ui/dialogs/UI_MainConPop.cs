@@ -25,8 +25,8 @@ public sealed class UI_MainConPop : View
             lb_Context = Heading(size: 26, lines: 5).Centred(),
             Row(
                 32,
-                PushButton(Face.Red, CancelAction, lb_ExitBtn = Caption()).Sized(240, 68),
-                PushButton(Face.Yellow, ConAction, lb_ConBtn = Caption()).Sized(240, 68)))).Hidden();
+                DialogButton(Face.Red, CancelAction, lb_ExitBtn = Caption()),
+                DialogButton(Face.Yellow, ConAction, lb_ConBtn = Caption())))).Hidden();
 
     private void ConAction() => Answer(conAc);
 

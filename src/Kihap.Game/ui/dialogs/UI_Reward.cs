@@ -38,7 +38,7 @@ public sealed class UI_Reward : Popup
         Caption(Texts.Common("reward").Trim()),
         close: null,
         scroll = Scroll(grid = GridOf<RewardItem>(Columns)).Padded((16, 0)),
-        PushButton(Face.Yellow, Confirm, Texts.Common("confirm")).Sized(240, 68));
+        DialogButton(Face.Yellow, Confirm, Texts.Common("confirm")));
 
     private static void Confirm() => UI_Controller.Instance.ui_05.CloseRewardPop();
 

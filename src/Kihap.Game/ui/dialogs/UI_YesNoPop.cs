@@ -20,8 +20,8 @@ public sealed class UI_YesNoPop : Popup
         lb_Con = Heading(size: 26, lines: 4).Centred(),
         Row(
             32,
-            PushButton(Face.Blue, ClickClose, Texts.Common("close")).Sized(240, 68),
-            PushButton(Face.Yellow, ClickCon, Texts.Common("confirm")).Sized(240, 68)));
+            DialogButton(Face.Blue, ClickClose, Texts.Common("close")),
+            DialogButton(Face.Yellow, ClickCon, Texts.Common("confirm"))));
 
     private void ClickCon()
     {

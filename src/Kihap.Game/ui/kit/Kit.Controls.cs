@@ -28,6 +28,12 @@ public static partial class Kit
 
     public static FaceButton PushButton(string face, Action onClick, string text) => PushButton(face, onClick, Caption(text));
 
+    /// <summary>One of the answers at the foot of a <see cref="Dialog"/>.</summary>
+    public static FaceButton DialogButton(string face, Action onClick, IElement content) =>
+        PushButton(face, onClick, content).Sized(240, 68);
+
+    public static FaceButton DialogButton(string face, Action onClick, string text) => DialogButton(face, onClick, Caption(text));
+
     /// <summary>A square button with an icon.</summary>
     public static FaceButton IconButton(string icon, Action onClick, string face = Face.Night, double size = 64) =>
         PushButton(face, onClick, Picture(size - 20, icon)).Sized(size);
