@@ -53,6 +53,8 @@ public sealed class HttpBackendTests
         await patience.CancelAsync();
         await AssertNoAnswer(login);
 
+        // The client may have kept the connection for its next request, which would then wait on it.
+        connection.Close();
         listener.Stop();
         await AssertNoAnswer(backend.GetDateAsync());
     }
