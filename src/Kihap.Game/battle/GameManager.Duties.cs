@@ -36,7 +36,7 @@ public sealed partial class GameManager
         Wallet.GetReward(Currency.Gold, DailyGold);
         Wallet.GetReward(Currency.Scroll, scrolls);
         var hasScrolls = scrolls != "0";
-        UI_Controller.Instance.ui_05.OpenReward(
+        UI.ui_05.OpenReward(
             hasScrolls ? [Currency.Scroll, Currency.Gold] : [Currency.Gold], hasScrolls ? [scrolls, DailyGold] : [DailyGold]);
     }
 
@@ -89,9 +89,9 @@ public sealed partial class GameManager
     {
         if (Core.isFirstOn)
         {
-            UI_Controller.Instance.ui_05.OpenConPop(Texts.Common("greeting"), () =>
+            UI.ui_05.OpenConPop(Texts.Common("greeting"), () =>
             {
-                UI_Controller.Instance.ui_04.OpenTuto();
+                UI.ui_04.OpenTuto();
                 StartGame();
             });
         }

@@ -38,7 +38,7 @@ public sealed partial class GameManager : SingleTon<GameManager>
     /// <summary>A timed fight is on, and could still be given up.</summary>
     public bool IsFightOpen => stageType != en_Stage.NOR && !IsDecided;
 
-    private static UI_Top Hud => UI_Controller.Instance.ui_Top;
+    private static UI_Top Hud => UI.ui_Top;
 
     private bool IsAgainstDecidingEnemy => stageType is en_Stage.BOSS or en_Stage.DARKBOSS or en_Stage.SUNDO
         || (stageType == en_Stage.BOSSTOUR && ui_BossDun.curTargetNum >= StageManager.LastTournamentFight);

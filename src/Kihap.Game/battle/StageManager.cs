@@ -29,7 +29,7 @@ public sealed partial class StageManager : GameComponent
     public MonObj? monObj { get; private set; }
 
     private static GameManager Director => GameManager.Instance;
-    private static UI_Top Hud => UI_Controller.Instance.ui_Top;
+    private static UI_Top Hud => UI.ui_Top;
     private static StageData Progress => Save.stageData;
     private static int Chapter => Progress.challStage / Counts.StagesPerChapter;
 
@@ -110,7 +110,7 @@ public sealed partial class StageManager : GameComponent
         monObj = null;
         nextBackground = background ?? nextBackground;
         Send(Channel.Game, Message.ChangeStage);
-        UI_Controller.Instance.curtain.SetUp(title ?? GetCurrentStageName(type), () =>
+        UI.curtain.SetUp(title ?? GetCurrentStageName(type), () =>
         {
             if (change == changes)
             {

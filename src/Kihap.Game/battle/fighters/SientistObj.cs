@@ -40,7 +40,7 @@ public sealed class SientistObj(Node effObj) : MemberObj(Members.Scientist)
         secondsLeft = seconds;
         effObj.Active = plObj.isStActive = true;
         sk.Play("atk_0", loop: false);
-        UI_Controller.Instance.ui_Top.ui_Coolcon.ActiveNewObj("cri_img", seconds, null);
+        UI.ui_Top.ui_Coolcon.ActiveNewObj("cri_img", seconds, null);
     }
 
     protected override void Update(double delta)

@@ -75,5 +75,5 @@ public sealed partial class UI_ComposePop : Popup
         WriteUI();
     }
 
-    private void ClickClose() => UI_Controller.Instance.ui_03.CloseComPop();
+    private void ClickClose() => UI.ui_03.CloseComPop();
 }

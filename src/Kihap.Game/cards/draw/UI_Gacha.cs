@@ -8,7 +8,7 @@ public sealed class UI_Gacha() : UI_Content("gacha")
     private FaceButton gold_30btn = null!;
     private FaceButton colBtn = null!;
 
-    private static UI_GachaPop ui_GacPop => UI_Controller.Instance.ui_GachaPop;
+    private static UI_GachaPop ui_GacPop => UI.ui_GachaPop;
 
     public override void ReSetUII()
     {
@@ -69,5 +69,5 @@ public sealed class UI_Gacha() : UI_Content("gacha")
         WriteUI();
     }
 
-    private void OpenRatio() => UI_Controller.Instance.ui_04.OpenRatio();
+    private void OpenRatio() => UI.ui_04.OpenRatio();
 }

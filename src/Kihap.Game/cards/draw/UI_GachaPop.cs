@@ -92,5 +92,5 @@ public sealed partial class UI_GachaPop : Popup
         colBtn.Offer(Draws.CanRaiseCollection && Draws.IsCollectionAffordable, Face.Blue);
     }
 
-    private void OpenRatio() => UI_Controller.Instance.ui_04.OpenRatio();
+    private void OpenRatio() => UI.ui_04.OpenRatio();
 }

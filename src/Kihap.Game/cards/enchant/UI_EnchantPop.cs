@@ -101,7 +101,7 @@ public sealed partial class UI_EnchantPop : Popup
         if (!IsBusy)
         {
             Send(Channel.Popup, Message.CardsChanged);
-            UI_Controller.Instance.ui_03.CloseEnPop();
+            UI.ui_03.CloseEnPop();
         }
     }
 

@@ -46,18 +46,18 @@ public sealed partial class KvItem : UI_Item
     private void ClickItem()
     {
         Play("btn");
-        UI_Controller.Instance.ui_03.OpenEnPop(myNum);
+        UI.ui_03.OpenEnPop(myNum);
     }
 
     private void ClickSelect()
     {
         Play("btn");
-        UI_Controller.Instance.ui_Slot.SelectPause(myNum);
+        UI.ui_Slot.SelectPause(myNum);
     }
 
     private void ClickCom()
     {
         Play("btn");
-        UI_Controller.Instance.ui_03.OpenComPop(myNum);
+        UI.ui_03.OpenComPop(myNum);
     }
 }

@@ -62,7 +62,7 @@ public sealed partial class SkillSlot : View
         if (curSelSkillNm == Cards.Starter || !CheckMySkill())
         {
             Slot.eq_Number = curSelSkillNm;
-            UI_Controller.Instance.ui_Slot.ResetSkill();
+            UI.ui_Slot.ResetSkill();
             TweenCon.TweenScaleUpToDown(myObj, 1.3);
         }
 
@@ -81,7 +81,7 @@ public sealed partial class SkillSlot : View
 
         if (level >= ReviewLevel && !Save.etc.isReview)
         {
-            UI_Controller.Instance.ui_05.OpenYesPop("", Texts.Common("review"), AcceptReview);
+            UI.ui_05.OpenYesPop("", Texts.Common("review"), AcceptReview);
         }
 
         OpenSlot();

@@ -32,5 +32,5 @@ public sealed class UI_SlotOpenPop : Popup
         ac?.Invoke();
     }
 
-    private void CloseMine() => UI_Controller.Instance.ui_03.CloseSlotPop();
+    private void CloseMine() => UI.ui_03.CloseSlotPop();
 }

@@ -7,7 +7,7 @@ public sealed partial class AvartarItem : UI_Item
     private Table Bonuses => Project["avartarstat"]["stat"][myNum];
     private string Price => Project["avartarstat"]["price"][myNum].Text;
 
-    private static UI_Avartar ui_Avartar => UI_Controller.Instance.ui_02.ui_Avartar;
+    private static UI_Avartar ui_Avartar => UI.ui_02.ui_Avartar;
 
     /// <param name="bonuses">In the order of <see cref="DataManager.AvatarStats"/>.</param>
     public static string Describe(int[] bonuses, string separator) => string.Join(

@@ -26,7 +26,7 @@ public sealed class UI_RoomDisplay : View
     /// <summary>Shows a newly placed item, here and on the main screen, and points at it.</summary>
     public void SetArrow(int slot, string id)
     {
-        UI_Controller.Instance.ui_02.ui_RoomDisbtm.SetUp();
+        UI.ui_02.ui_RoomDisbtm.SetUp();
         picture.Slots[slot].SpriteName = id;
         SetArrow(slot);
     }

@@ -54,7 +54,7 @@ public sealed partial class GoldItem : UI_Item
 
         Core.UpdateExStat("usestore", 1);
         ShopGood.Announce(goods);
-        UI_Controller.Instance.ui_02.ui_Gold.ResetVipPoint();
+        UI.ui_02.ui_Gold.ResetVipPoint();
     }
 
     private ShopGood[] Goods(string amounts) => ShopGood.List(Sprites.Skip(2), Project["store"]["gold"][amounts][myNum].Texts);

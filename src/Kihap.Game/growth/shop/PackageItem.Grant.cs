@@ -17,7 +17,7 @@ public sealed partial class PackageItem
         CountPurchase();
         if (myNum <= ComboPack)
         {
-            UI_Controller.Instance.ui_02.ui_Pack.Open();
+            UI.ui_02.ui_Pack.Open();
         }
 
         // The picture of the first package is what stands for the ad removal.
@@ -62,7 +62,7 @@ public sealed partial class PackageItem
         Send(Channel.Game, Cooldown.TicketBuff);
         Send(Channel.Game, Cooldown.MoveBuff);
         Save.reward.isBuffPurchased = true;
-        UI_Controller.Instance.ui_Top.ui_Coolcon.ActiveBuffItemAll();
+        UI.ui_Top.ui_Coolcon.ActiveBuffItemAll();
     }
 
     private void CountPurchase()

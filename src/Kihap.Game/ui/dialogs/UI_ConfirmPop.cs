@@ -22,7 +22,7 @@ public sealed class UI_ConfirmPop : Popup
     {
         // Closed first, so that the action may open this dialog again.
         var action = messages.Dequeue().Action;
-        UI_Controller.Instance.ui_05.CloseConPop();
+        UI.ui_05.CloseConPop();
         action?.Invoke();
         ShowNext();
     }

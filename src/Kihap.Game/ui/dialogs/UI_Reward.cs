@@ -40,7 +40,7 @@ public sealed class UI_Reward : Popup
         scroll = Scroll(grid = GridOf<RewardItem>(Columns)).Padded((16, 0)),
         DialogButton(Face.Yellow, Confirm, Texts.Common("confirm")));
 
-    private static void Confirm() => UI_Controller.Instance.ui_05.CloseRewardPop();
+    private static void Confirm() => UI.ui_05.CloseRewardPop();
 
     private void ShowNext()
     {

@@ -29,5 +29,5 @@ public sealed class UI_YesNoPop : Popup
         ac?.Invoke();
     }
 
-    private void ClickClose() => UI_Controller.Instance.ui_05.CloseYesPop();
+    private void ClickClose() => UI.ui_05.CloseYesPop();
 }

@@ -22,8 +22,7 @@ public sealed class MailItem : View
 
     public void ClickRecieve()
     {
-        var ui = UI_Controller.Instance;
-        ui.ui_05.OpenReward([Mail.RewardName], [Mail.RewardNum], ui.ui_04.OpenMail);
+        UI.ui_05.OpenReward([Mail.RewardName], [Mail.RewardNum], UI.ui_04.OpenMail);
         Wallet.GetReward(Mail.RewardName, Mail.RewardNum);
         Mail.IsRecived = true;
     }

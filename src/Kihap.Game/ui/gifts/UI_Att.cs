@@ -30,7 +30,7 @@ public sealed class UI_Att : Popup
         var (kind, amount) = (Rewards[etc.attNum][0].Text, Rewards[etc.attNum][1].Text);
         Core.UpdateExStat("attnum", 1);
         etc.attNum = (etc.attNum + 1) % Counts.AttendanceDays;
-        UI_Controller.Instance.ui_05.OpenUINotice($"{Texts.Common(kind).Trim()} x{amount}{Texts.Common("reward")}");
+        UI.ui_05.OpenUINotice($"{Texts.Common(kind).Trim()} x{amount}{Texts.Common("reward")}");
         Wallet.GetReward(kind, amount);
         etc.lastAtt = Now + Interval;
         WritUI();
@@ -38,7 +38,7 @@ public sealed class UI_Att : Popup
 
     protected override IElement Layout() => Dialog(
         Caption(Texts.Get("option", "attendence")),
-        () => UI_Controller.Instance.ui_04.CloseAtt(),
+        () => UI.ui_04.CloseAtt(),
         grid = GridOf<AttendanceDay>(columns: 5),
         btnObj = PushButton(Face.Yellow, ClickAtt, Texts.Get("option", "attendence")).Sized(280, 72),
         lb_Next = Body(size: 20, lines: 2).Centred());

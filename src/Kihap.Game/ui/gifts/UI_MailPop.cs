@@ -20,13 +20,13 @@ public sealed class UI_MailPop : Popup
 
     public override void CloseMe()
     {
-        UI_Controller.Instance.ui_Top.CheckMail();
+        UI.ui_Top.CheckMail();
         base.CloseMe();
     }
 
     protected override IElement Layout() => Dialog(
         Caption(Texts.Get("mail", "title")),
-        () => UI_Controller.Instance.ui_04.CloseMail(),
+        () => UI.ui_04.CloseMail(),
         Area(
             scroll = Scroll(grid = GridOf<MailItem>()),
             emptyNote = Column(16, Picture(220, "mail_empty"), Body(Texts.Get("mail", "empty"), 24).Centred()).At(Anchor.Centre))

@@ -31,7 +31,7 @@ public sealed partial class UI_Top
         string title = Texts.Get("stage", "bossname");
         Play("btn");
         Game.nwManger.UpdateTutorial(TutorialStep.ChallengeBoss);
-        Screens.ui_05.OpenYesPop(title, Texts.Get("stage", "bosscon"), () =>
+        UI.ui_05.OpenYesPop(title, Texts.Get("stage", "bosscon"), () =>
         {
             Core.UpdateExStat("challboss", 1);
             Game.ma_Stage.ResetBeforeDunjeon(title, en_Stage.BOSS);
@@ -53,7 +53,7 @@ public sealed partial class UI_Top
             return;
         }
 
-        Screens.ui_05.OpenYesPop(Texts.Common("exit"), Texts.Common("exitq"), () =>
+        UI.ui_05.OpenYesPop(Texts.Common("exit"), Texts.Common("exitq"), () =>
         {
             // The fight goes on under the dialog and may be over by now.
             if (Game.IsFightOpen)

@@ -20,7 +20,7 @@ public sealed partial class UI_Top
             return;
         }
 
-        Screens.ui_05.OpenYesPop("", Texts.Common(question), () => AfterAd(grant));
+        UI.ui_05.OpenYesPop("", Texts.Common(question), () => AfterAd(grant));
     }
 
     private static void CountAdAndWait(string cooldown, CoolTimeItem overlay)
@@ -39,6 +39,6 @@ public sealed partial class UI_Top
     private void GetFreeKavr()
     {
         CountAdAndWait(Cooldown.FreeDraw, kvCool);
-        Screens.ui_GachaPop.Open5AdsKv();
+        UI.ui_GachaPop.Open5AdsKv();
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class UI_Top
             Counter(Currency.Gold, out lb_Gold),
             Counter(Currency.Badge, out lb_Badge),
             Counter(Currency.Ticket, out lb_Ticket),
-            Pressable(Area(Picture(52, "icon_options")).Sized(64), () => Screens.ui_03.OpenOp()).Named("Options"))
+            Pressable(Area(Picture(52, "icon_options")).Sized(64), () => UI.ui_03.OpenOp()).Named("Options"))
             .Padded(new Edges(12, 0, 12, OutlineWidth)),
         Backing(Theme.Ink, 0).High(OutlineWidth).At(Anchor.Bottom));
 
@@ -120,12 +120,12 @@ public sealed partial class UI_Top
         4,
         Row(
             4,
-            SideButton("icon_missions", Control.Missions, () => Screens.ui_03.OpenAchive()).Holding(missionsDot = RedDot()),
-            SideButton("icon_mail", Control.Mail, () => Screens.ui_04.OpenMail()).Holding(mailNewIcon = RedDot())),
+            SideButton("icon_missions", Control.Missions, () => UI.ui_03.OpenAchive()).Holding(missionsDot = RedDot()),
+            SideButton("icon_mail", Control.Mail, () => UI.ui_04.OpenMail()).Holding(mailNewIcon = RedDot())),
         Row(
             4,
-            SideButton("icon_stats", Control.Statistics, () => Screens.ui_03.OpenStat()),
-            tutorialButton = SideButton("icon_tutorial", Control.Tutorial, () => Screens.ui_04.OpenTuto())
+            SideButton("icon_stats", Control.Statistics, () => UI.ui_03.OpenStat()),
+            tutorialButton = SideButton("icon_tutorial", Control.Tutorial, () => UI.ui_04.OpenTuto())
                 .Holding(tutorialDot = RedDot()).Node).Justified(Anchor.Left)).At(Anchor.TopLeft, 8, -8);
 
     private Node RightButtons() => Column(
@@ -133,7 +133,7 @@ public sealed partial class UI_Top
         Row(
             4,
             SideButton("icon_stage", Control.Stage, OpenStage),
-            SideButton("icon_ranking", Control.Ranking, () => Screens.ui_04.OpenRanking())),
+            SideButton("icon_ranking", Control.Ranking, () => UI.ui_04.OpenRanking())),
         AdButton(Currency.Gold, Control.FreeGold, OpenFreeGold, out goldCool).At(Anchor.Right),
         AdButton("menu_training", Control.FreeDraw, OpenAdsKv, out kvCool).At(Anchor.Right)).At(Anchor.TopRight, -8, -8);
 

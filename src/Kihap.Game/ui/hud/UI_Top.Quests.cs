@@ -73,7 +73,7 @@ public sealed partial class UI_Top
 
     private static void GiveGold(string amount)
     {
-        Screens.ui_05.OpenReward([Currency.Gold], [amount]);
+        UI.ui_05.OpenReward([Currency.Gold], [amount]);
         Wallet.GetReward(Currency.Gold, amount);
     }
 

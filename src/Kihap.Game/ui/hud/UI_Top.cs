@@ -7,8 +7,6 @@ public sealed partial class UI_Top : View
 
     private static GameManager Game => GameManager.Instance;
 
-    private static UI_Controller Screens => UI_Controller.Instance;
-
     /// <summary>Pops the counter of gold, badges or tickets and then shows the new balance.</summary>
     public void UpdateReward(string kind)
     {
@@ -27,7 +25,7 @@ public sealed partial class UI_Top : View
         }
     }
 
-    public void OpenStage() => Screens.ui_03.OpenStage();
+    public void OpenStage() => UI.ui_03.OpenStage();
 
     public void CheckMail() => mailNewIcon.Active = Save.MailList.Exists(UI_MailPop.IsWaiting);
 

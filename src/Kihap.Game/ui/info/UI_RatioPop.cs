@@ -8,7 +8,7 @@ public sealed class UI_RatioPop : Popup
 
     protected override IElement Layout() => Dialog(
         Caption(Texts.Common("ratio")),
-        () => UI_Controller.Instance.ui_04.CloseRatio(),
+        () => UI.ui_04.CloseRatio(),
         Column(8, [.. Enumerable.Range(0, skillGrade.Length).Select(GradeRow)])).Wide(560);
 
     private static IElement GradeRow(int grade) => Tile(Row(

@@ -14,7 +14,7 @@ public sealed class UI_StatPop : Popup
 
     protected override IElement Layout() => Dialog(
         Caption(Texts.Get("statinfo", "title")),
-        () => UI_Controller.Instance.ui_03.CloseStat(),
+        () => UI.ui_03.CloseStat(),
         Row(
             8,
             Column(

@@ -31,7 +31,7 @@ public sealed class ClaimButton(Action claim) : View
     /// <summary>Pays exactly the amount on show, and says so.</summary>
     public void Pay()
     {
-        UI_Controller.Instance.ui_05.OpenUINotice($"{Texts.Common(Currency.Gold)}x{Gold} {Texts.Common("reward").Trim()}");
+        UI.ui_05.OpenUINotice($"{Texts.Common(Currency.Gold)}x{Gold} {Texts.Common("reward").Trim()}");
         Wallet.GetReward(Currency.Gold, $"{Gold}");
     }
 

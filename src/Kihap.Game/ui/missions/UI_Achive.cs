@@ -46,7 +46,7 @@ public sealed class UI_Achive : Popup
 
     protected override IElement Layout() => Dialog(
         Caption(Texts.Get("achive", "title")),
-        () => UI_Controller.Instance.ui_03.CloseAchive(),
+        () => UI.ui_03.CloseAchive(),
         Tab.Over(
             Panel(scroll = Scroll(grid = GridOf<AchiveItem>())).Padded(new Edges(12, 16, 8, 12)),
             tr_Menu_01 = Tab.Make(Texts.At("achive", "menu", 0), () => ClickMenu(DailyTab)).Named("Daily"),

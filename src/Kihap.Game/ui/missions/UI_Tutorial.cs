@@ -15,6 +15,6 @@ public sealed class UI_Tutorial : Popup
 
     protected override IElement Layout() => Dialog(
         Caption(Texts.Common("tutorial")),
-        () => UI_Controller.Instance.ui_04.CloseTuto(),
+        () => UI.ui_04.CloseTuto(),
         scrollView = Scroll(grid = GridOf<TutoItem>()).High(720));
 }

@@ -57,7 +57,7 @@ public sealed partial class UI_02_Manager : View
 
     public void OpenMenu(string key) => ui_MenuCon.SetUp(key);
 
-    public void SelectSkillOn(int card) => UI_Controller.Instance.ui_Slot.SelectPause(card);
+    public void SelectSkillOn(int card) => UI.ui_Slot.SelectPause(card);
 
     private void CloseMenu()
     {

@@ -27,7 +27,7 @@ public sealed class UI_04_Manager : PopupLayer
     public void CloseTuto() => Click(ui_Tuto.CloseMe);
 
     public void OpenRanking() =>
-        Click(Core.isOffline ? () => UI_Controller.Instance.ui_05.OpenConPop(Texts.Common("offnotice")) : ui_Ranking.Open);
+        Click(Core.isOffline ? () => UI.ui_05.OpenConPop(Texts.Common("offnotice")) : ui_Ranking.Open);
 
     public void CloseRanking() => Click(ui_Ranking.CloseMe);
 

@@ -26,7 +26,7 @@ public sealed class UI_MenuItem : GameComponent
     private void ClickMe()
     {
         // The layer plays the sound when the screen changes, and two at once would be twice as loud.
-        var layer = UI_Controller.Instance.ui_02;
+        var layer = UI.ui_02;
         if (myName == layer.curSubPop)
         {
             Play("btn");

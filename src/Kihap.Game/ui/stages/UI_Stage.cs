@@ -31,7 +31,7 @@ public sealed class UI_Stage : Popup
 
     protected override IElement Layout() => Dialog(
         lb_TitleNum = Caption(),
-        () => UI_Controller.Instance.ui_03.CloseStage(),
+        () => UI.ui_03.CloseStage(),
         Row(
             12,
             leftButton = IconButton("icon_left", PageLeft),

@@ -24,13 +24,12 @@ public sealed class UI_StageItem : View
 
     public void GoToStage()
     {
-        var ui = UI_Controller.Instance;
         Play("btn");
-        ui.ui_05.OpenYesPop(Texts.Get("stage", "norname"), Texts.Get("stage", "norchange"), () =>
+        UI.ui_05.OpenYesPop(Texts.Get("stage", "norname"), Texts.Get("stage", "norchange"), () =>
         {
             Save.stageData.challStage = myStage;
             GameManager.Instance.ma_Stage.ResetStage();
-            ui.ui_03.CloseStage();
+            UI.ui_03.CloseStage();
             Send(Channel.Game, Message.ResetBossGauge);
         });
     }
