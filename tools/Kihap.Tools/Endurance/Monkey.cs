@@ -16,20 +16,23 @@ public sealed class Monkey : IDisposable
     private readonly Watchdog watchdog;
     private readonly Action[] deck;
     private readonly Queue<string> trail = [];
+    private BadLine line;
 
     /// <param name="prepare">The save to begin with. With none, the run begins at a new player's title scene.</param>
-    public Monkey(Action<Data>? prepare, int seed)
+    /// <param name="badLine">Also cuts and hangs the connection. Answers then race the frames, so a seed may not repeat its run.</param>
+    public Monkey(Action<Data>? prepare, int seed, bool badLine)
     {
         random = new Random(seed);
         string language = Any([.. Language.All]);
         game = prepare is null ? new GameDriver(GameDriver.CodeOf(language), seed) : GameDriver.Play(prepare, language, seed);
         aim = new Aim(game, random);
         watchdog = new Watchdog(game);
+        line = BadLine.In(game);
         (int Weight, Action Act)[] odds =
         [
             (1200, TapControl), (80, Hammer), (40, TapTwoAtOnce), (40, Hold), (120, TapAnywhere), (80, Drag), (80, Wheel), (30, Type),
             (280, Pause), (16, Wait), (12, ChangeFocus), (8, JumpClock), (6, ChangeFrameRate), (4, Look), (2, FindWayOut),
-            (1, Restart), (1, Crash),
+            (1, Restart), (1, Crash), (badLine ? 20 : 0, UpsetLine),
         ];
         deck = [.. odds.SelectMany(entry => Enumerable.Repeat(entry.Act, entry.Weight))];
         game.Step();
@@ -58,7 +61,11 @@ public sealed class Monkey : IDisposable
         Tally.Controls.UnionWith(aim.Picked);
     }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        SetLine(LineState.Up);
+        game.Dispose();
+    }
 
     private void TapControl() => Click(aim.AtControl()).Step();
 
@@ -116,6 +123,10 @@ public sealed class Monkey : IDisposable
 
     private void ChangeFrameRate() => game.FrameSeconds = Any(FrameLengths);
 
+    private void UpsetLine() => SetLine(Any(Enum.GetValues<LineState>()));
+
+    private void SetLine(LineState state) => (line.State, game.WaitsForAnswers) = (state, state != LineState.Hung);
+
     private void Look()
     {
         game.Screenshot(PictureScale).Dispose();
@@ -152,10 +163,12 @@ public sealed class Monkey : IDisposable
 
     private void Relaunch(bool isSaved)
     {
+        SetLine(LineState.Up);
         game.World.Mailbox.WaitForAll(Timeout.InfiniteTimeSpan);
         watchdog.NoteEnd(isSaved);
         game.Clock.Advance(TimeSpan.FromHours(Any([0, 0, 1, 30])));
         game.Launch();
+        line = BadLine.In(game);
         game.Step();
         game.WaitForAnswers();
         watchdog.CheckStart();

@@ -91,7 +91,14 @@ internal sealed partial class Watchdog(GameDriver game)
     {
         lastBlow = lastNormalStage = 0;
         Require(game.Errors.Count == 0, game.Errors.FirstOrDefault());
-        Require(!hadSave || game.Core is { isLoginSuc: true, isFirstOn: false }, "The save was not loaded.");
+        if (!hadSave)
+        {
+            return;
+        }
+
+        // A player who has only ever played offline is asked for a nickname first.
+        game.SignIn();
+        Require(!game.Core.isFirstOn, "The save was not loaded.");
         string? stats = statsAtEnd is null ? null : StatsWithoutTimedBuffs(game.Core);
         Require(stats == statsAtEnd, $"The stats were\n{statsAtEnd}\nand are now\n{stats}");
     }
