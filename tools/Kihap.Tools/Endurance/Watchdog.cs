@@ -43,6 +43,10 @@ internal sealed partial class Watchdog(GameDriver game)
             Require(fault is null, fault);
             var negative = NegativeNumber().Match(SaveJson.Write(save));
             Require(!negative.Success, $"A count is negative: {negative}");
+            if (IsInMainScene)
+            {
+                CheckStatsFollowFromSave(game.Core);
+            }
         }
     }
 
@@ -99,9 +103,22 @@ internal sealed partial class Watchdog(GameDriver game)
         // A player who has only ever played offline is asked for a nickname first.
         game.SignIn();
         Require(!game.Core.isFirstOn, "The save was not loaded.");
-        string? stats = statsAtEnd is null ? null : StatsWithoutTimedBuffs(game.Core);
-        Require(stats == statsAtEnd, $"The stats were\n{statsAtEnd}\nand are now\n{stats}");
+        RequireSameStats(statsAtEnd, statsAtEnd is null ? null : StatsWithoutTimedBuffs(game.Core));
     }
+
+    // Every visit to the title rebuilds the stats, so a bonus that a purchase got wrong would seldom last until a restart.
+    private static void CheckStatsFollowFromSave(DataManager core)
+    {
+        string live = GameDriver.StatsDigest(core);
+        var buffs = (core.isPowerUp, core.isTicketUp, core.isMoveUp);
+        core.SetDiction();
+        (core.isPowerUp, core.isTicketUp, core.isMoveUp) = buffs;
+        core.SetInitBattleData();
+        RequireSameStats(live, GameDriver.StatsDigest(core));
+    }
+
+    private static void RequireSameStats(string? before, string? rebuilt) =>
+        Require(before == rebuilt, $"The stats were\n{before}\nbut the save gives\n{rebuilt}");
 
     // The title scene runs no timed buffs, and they may have run out in between.
     private static string StatsWithoutTimedBuffs(DataManager core)
