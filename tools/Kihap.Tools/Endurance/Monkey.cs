@@ -112,6 +112,15 @@ public sealed class Monkey : IDisposable
         game.Press(Any(Enum.GetValues<Key>()));
     }
 
+    // A nickname with a space in it is refused for as long as the space stays.
+    private void Erase()
+    {
+        for (int presses = random.Next(16); presses > 0; presses--)
+        {
+            game.Press(Key.Backspace);
+        }
+    }
+
     private void Pause() => Pass(random.Range(0, 1.5));
 
     private void Wait() => Pass(random.Range(2, 60));
@@ -138,7 +147,7 @@ public sealed class Monkey : IDisposable
         for (int taps = 0; !watchdog.IsInTheOpen && !game.World.QuitRequested; taps++)
         {
             Watchdog.Require(taps < TapsToFindWayOut, "The screen has no way out.");
-            Any<Action>([TapControl, TapControl, TapControl, Pause, Type])();
+            Any<Action>([TapControl, TapControl, TapControl, Pause, Type, Erase])();
             watchdog.Check();
         }
     }
