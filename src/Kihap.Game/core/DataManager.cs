@@ -43,13 +43,21 @@ public sealed partial class DataManager : SingleTon<DataManager>
     private static StartManager Title => StartManager.Instance;
     private static CloudManager Cloud => CloudManager.Instance;
 
-    /// <summary>The managers that the title scene brings. On a return to the title those of the first visit stay in use.</summary>
+    /// <summary>
+    /// The managers that the title scene brings. Those that outlive it are built on the first visit only; on a return the kept
+    /// data manager runs its title steps again.
+    /// </summary>
     public static Node BuildManagers()
     {
-        var data = new Node(nameof(DataManager));
-        data.Add<DataManager>().svTime = data.Add<ServerTime>();
-        return new Node("managers").Holding(
-            new Node(nameof(EventManager)).Add<EventManager>(), data, new Node(nameof(AudioManager)).Add<AudioManager>());
+        var managers = new Node("managers").Add<TitleSteps>().Node;
+        if (Existing is null)
+        {
+            var data = new Node(nameof(DataManager));
+            data.Add<DataManager>().svTime = data.Add<ServerTime>();
+            managers.Holding(new Node(nameof(EventManager)).Add<EventManager>(), data);
+        }
+
+        return managers.Holding(new Node(nameof(AudioManager)).Add<AudioManager>());
     }
 
     /// <summary>Loads the four tables now, so that a missing one stops the start and not a fight.</summary>
@@ -158,10 +166,6 @@ public sealed partial class DataManager : SingleTon<DataManager>
         Play("btn");
     }
 
-    protected override void OnCreate() => World.TimeScale = 1;
-
-    protected override void OnStart() => Instance.EnterTitle();
-
     private void EnterTitle()
     {
         World.Device.KeepScreenAwake = true;
@@ -212,5 +216,13 @@ public sealed partial class DataManager : SingleTon<DataManager>
     {
         World.Device.OpenPage(GameSettings.Current.StorePage);
         World.Quit();
+    }
+
+    /// <summary>The creation and start steps of the data manager, which every visit to the title runs, the first and each return.</summary>
+    private sealed class TitleSteps : Component
+    {
+        protected override void OnCreate() => World.TimeScale = 1;
+
+        protected override void OnStart() => Instance.EnterTitle();
     }
 }

@@ -220,6 +220,27 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void AReturnToTheTitleBuildsNoSecondManagerNorClock()
+    {
+        using var game = GameDriver.Play();
+        var (manager, clock, bus) = (game.Core, game.Core.svTime, game.World.FindAll<EventManager>().Single());
+        var time = new CountedTime(game.Online.Time);
+        game.Online.Time = time;
+
+        game.ChooseOption("lng");
+        game.Tap(Language.Korean);
+        game.AnswerYes();
+        game.SignIn();
+
+        Assert.Same(manager, game.World.FindAll<DataManager>().Single());
+        Assert.Same(clock, game.World.FindAll<ServerTime>().Single());
+        Assert.Same(bus, game.World.FindAll<EventManager>().Single());
+        Assert.Equal(0, time.Asked);
+        game.EnterGame();
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void AReturnToTheTitleAfterAFailedWriteKeepsTheNewerProgress()
     {
         using var game = GameDriver.Play();
@@ -234,4 +255,17 @@ public sealed class StartUpTests
     }
 
     private static SaveFile FileOf(GameDriver game) => new(game.Folder, SaveFile.PlayerName, game.Settings.SavePassword);
+
+    private sealed class CountedTime(ITimeEndpoint real) : ITimeEndpoint
+    {
+        private int asked;
+
+        public int Asked => asked;
+
+        public Task<string> GetDateAsync(CancellationToken cancel)
+        {
+            Interlocked.Increment(ref asked);
+            return real.GetDateAsync(cancel);
+        }
+    }
 }
