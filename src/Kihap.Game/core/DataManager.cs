@@ -26,6 +26,7 @@ public sealed partial class DataManager : SingleTon<DataManager>
     /// <summary>The boot gate has been passed, so the start button works.</summary>
     public bool isLoginSuc;
 
+    /// <summary>The player chose to play without the cloud. A later sign-in that goes through ends it.</summary>
     public bool isOffline;
 
     /// <summary>The delivery timer is armed.</summary>

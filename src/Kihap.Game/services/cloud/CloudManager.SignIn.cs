@@ -64,6 +64,9 @@ public sealed partial class CloudManager
                     [.. top.Select(entry => Statistics.StageOf(entry.Value))]);
             }
         });
+
+        // A sign-in that went through ends the offline play of an earlier start.
+        Core.isOffline = false;
         Core.ReadyToGo();
     }
 
