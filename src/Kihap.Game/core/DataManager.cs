@@ -95,14 +95,21 @@ public sealed partial class DataManager : SingleTon<DataManager>
 
     public void PlatformLoginFail() => Ask("signinfail", Cloud.PlatformLogin);
 
-    public void MakeNick() => Title.nickInputcon.Open();
+    public void MakeNick()
+    {
+        // Behind a dialog that quits, a name could still be typed and sent.
+        if (!Title.mainConPop.IsFinal)
+        {
+            Title.nickInputcon.Open();
+        }
+    }
 
     /// <summary>The player has signed in, or has chosen to play offline.</summary>
     public void ReadyToGo()
     {
         if (Cloud.isCheater)
         {
-            Ask("block", World.Quit);
+            Title.mainConPop.OpenQuit(Texts.Common("block"));
         }
         else
         {
@@ -132,7 +139,7 @@ public sealed partial class DataManager : SingleTon<DataManager>
 
         if (!isOffline && Cloud.version != World.Device.AppVersion)
         {
-            Ask("version", QuitToStore);
+            Title.mainConPop.OpenQuit(Texts.Common("version"), OpenStorePage);
         }
 
         Title.StopLoading();
@@ -185,7 +192,7 @@ public sealed partial class DataManager : SingleTon<DataManager>
 
         if (!SupportedLanguages.Contains(World.Device.Language))
         {
-            Title.mainConPop.Open(World.Quit, World.Quit, UnsupportedNotice);
+            Title.mainConPop.OpenQuit(UnsupportedNotice);
         }
     }
 
@@ -213,10 +220,12 @@ public sealed partial class DataManager : SingleTon<DataManager>
     /// <summary>Opens the title pop-up with a text of "common". Its other button quits.</summary>
     private void Ask(string key, Action confirm) => Title.mainConPop.Open(confirm, World.Quit, Texts.Common(key));
 
-    private void QuitToStore()
+    private void OpenStorePage()
     {
-        World.Device.OpenPage(GameSettings.Current.StorePage);
-        World.Quit();
+        if (GameSettings.Current.StorePage is { Length: > 0 } page)
+        {
+            World.Device.OpenPage(page);
+        }
     }
 
     /// <summary>The creation and start steps of the data manager, which every visit to the title runs, the first and each return.</summary>

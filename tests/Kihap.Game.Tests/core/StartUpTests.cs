@@ -68,15 +68,16 @@ public sealed class StartUpTests
 
         Assert.Equal((Texts.Common("block"), SceneNames.Title), (game.TitleQuestion, game.World.Scenes.Name));
         game.Tap($"{Prompt}/{answer}");
-        Assert.True(game.World.QuitRequested);
+        Assert.Equal((true, Texts.Common("block")), (game.World.QuitRequested, game.TitleQuestion));
     }
 
     [Theory]
-    [InlineData("ConAction", true)]
-    [InlineData("CancelAction", false)]
-    public void AnotherRequiredVersionStopsAReturningPlayerButNotANewOne(string answer, bool opensStore)
+    [InlineData("ConAction", "https://store.example/kihap", true)]
+    [InlineData("CancelAction", "https://store.example/kihap", false)]
+    [InlineData("ConAction", "", false)]
+    public void AnotherRequiredVersionStopsAReturningPlayerButNotANewOne(string answer, string storePage, bool opensStore)
     {
-        using var game = new GameDriver(settings: GameDriver.QuickSettings with { StorePage = "https://store.example/kihap" });
+        using var game = new GameDriver(settings: GameDriver.QuickSettings with { StorePage = storePage });
         SignInWhileAnotherVersionIsRequired();
         Assert.Equal((null, true), (game.TitleQuestion, game.Core.isLoginSuc));
 
@@ -85,8 +86,8 @@ public sealed class StartUpTests
         Assert.Equal(Texts.Common("version"), game.TitleQuestion);
         game.Tap($"{Prompt}/{answer}");
 
-        Assert.True(game.World.QuitRequested);
-        Assert.Equal(opensStore ? [game.Settings.StorePage] : [], game.OpenedPages);
+        Assert.Equal((true, Texts.Common("version")), (game.World.QuitRequested, game.TitleQuestion));
+        Assert.Equal(opensStore ? [storePage] : [], game.OpenedPages);
 
         void SignInWhileAnotherVersionIsRequired()
         {

@@ -108,6 +108,33 @@ public sealed class SignInTests
         Assert.Equal(isAllowed ? null : DataManager.UnsupportedNotice, game.TitleQuestion);
     }
 
+    [Theory]
+    [InlineData("zh", "Login", null, "ConAction")]
+    [InlineData("zh", null, null, "CancelAction")]
+    [InlineData("en", null, "CN", "ConAction")]
+    public void ANotSupportedDialogStaysWhateverTheSignInDoesNextAndBothButtonsQuit(
+        string systemLanguage, string? failing, string? country, string answer)
+    {
+        using var game = new GameDriver(systemLanguage);
+        var cloud = RiggedCloud.In(game);
+        if (failing is not null)
+        {
+            cloud.Fail(failing, CloudError.NoAnswer);
+        }
+
+        if (country is not null)
+        {
+            cloud.Answer("GetProfile", new Profile("", [new Location(country)]));
+        }
+
+        game.TrySignIn();
+        Assert.Equal((DataManager.UnsupportedNotice, false), (game.TitleQuestion, game.AsksNickname));
+        game.Tap($"{nameof(UI_MainConPop)}/{answer}");
+
+        Assert.Equal((true, DataManager.UnsupportedNotice), (game.World.QuitRequested, game.TitleQuestion));
+        Assert.False(game.Core.isOffline);
+    }
+
     [Fact]
     public void ASignInAfterAnOfflineStartEndsOfflinePlay()
     {

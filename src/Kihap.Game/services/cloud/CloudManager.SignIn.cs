@@ -102,7 +102,7 @@ public sealed partial class CloudManager
     {
         if (profile.Locations is [var first, ..] && !AllowedCountries.Contains(first.CountryCode))
         {
-            StartManager.Instance.mainConPop.Open(World.Quit, World.Quit, DataManager.UnsupportedNotice);
+            StartManager.Instance.mainConPop.OpenQuit(DataManager.UnsupportedNotice);
             return;
         }
 
