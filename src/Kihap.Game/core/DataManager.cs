@@ -26,6 +26,7 @@ public sealed partial class DataManager : SingleTon<DataManager>
     /// <summary>The boot gate has been passed, so the start button works.</summary>
     public bool isLoginSuc;
 
+    /// <summary>The player chose to play without the cloud. A later sign-in that goes through ends it.</summary>
     public bool isOffline;
 
     /// <summary>The delivery timer is armed.</summary>
@@ -43,13 +44,21 @@ public sealed partial class DataManager : SingleTon<DataManager>
     private static StartManager Title => StartManager.Instance;
     private static CloudManager Cloud => CloudManager.Instance;
 
-    /// <summary>The managers that the title scene brings. On a return to the title those of the first visit stay in use.</summary>
+    /// <summary>
+    /// The managers that the title scene brings. Those that outlive it are built on the first visit only; on a return the kept
+    /// data manager runs its title steps again.
+    /// </summary>
     public static Node BuildManagers()
     {
-        var data = new Node(nameof(DataManager));
-        data.Add<DataManager>().svTime = data.Add<ServerTime>();
-        return new Node("managers").Holding(
-            new Node(nameof(EventManager)).Add<EventManager>(), data, new Node(nameof(AudioManager)).Add<AudioManager>());
+        var managers = new Node("managers").Add<TitleSteps>().Node;
+        if (Existing is null)
+        {
+            var data = new Node(nameof(DataManager));
+            data.Add<DataManager>().svTime = data.Add<ServerTime>();
+            managers.Holding(new Node(nameof(EventManager)).Add<EventManager>(), data);
+        }
+
+        return managers.Holding(new Node(nameof(AudioManager)).Add<AudioManager>());
     }
 
     /// <summary>Loads the four tables now, so that a missing one stops the start and not a fight.</summary>
@@ -86,14 +95,21 @@ public sealed partial class DataManager : SingleTon<DataManager>
 
     public void PlatformLoginFail() => Ask("signinfail", Cloud.PlatformLogin);
 
-    public void MakeNick() => Title.nickInputcon.Open();
+    public void MakeNick()
+    {
+        // Behind a dialog that quits, a name could still be typed and sent.
+        if (!Title.mainConPop.IsFinal)
+        {
+            Title.nickInputcon.Open();
+        }
+    }
 
     /// <summary>The player has signed in, or has chosen to play offline.</summary>
     public void ReadyToGo()
     {
         if (Cloud.isCheater)
         {
-            Ask("block", World.Quit);
+            Title.mainConPop.OpenQuit(Texts.Common("block"));
         }
         else
         {
@@ -123,7 +139,7 @@ public sealed partial class DataManager : SingleTon<DataManager>
 
         if (!isOffline && Cloud.version != World.Device.AppVersion)
         {
-            Ask("version", QuitToStore);
+            Title.mainConPop.OpenQuit(Texts.Common("version"), OpenStorePage);
         }
 
         Title.StopLoading();
@@ -158,10 +174,6 @@ public sealed partial class DataManager : SingleTon<DataManager>
         Play("btn");
     }
 
-    protected override void OnCreate() => World.TimeScale = 1;
-
-    protected override void OnStart() => Instance.EnterTitle();
-
     private void EnterTitle()
     {
         World.Device.KeepScreenAwake = true;
@@ -180,7 +192,7 @@ public sealed partial class DataManager : SingleTon<DataManager>
 
         if (!SupportedLanguages.Contains(World.Device.Language))
         {
-            Title.mainConPop.Open(World.Quit, World.Quit, UnsupportedNotice);
+            Title.mainConPop.OpenQuit(UnsupportedNotice);
         }
     }
 
@@ -208,9 +220,19 @@ public sealed partial class DataManager : SingleTon<DataManager>
     /// <summary>Opens the title pop-up with a text of "common". Its other button quits.</summary>
     private void Ask(string key, Action confirm) => Title.mainConPop.Open(confirm, World.Quit, Texts.Common(key));
 
-    private void QuitToStore()
+    private void OpenStorePage()
     {
-        World.Device.OpenPage(GameSettings.Current.StorePage);
-        World.Quit();
+        if (GameSettings.Current.StorePage is { Length: > 0 } page)
+        {
+            World.Device.OpenPage(page);
+        }
+    }
+
+    /// <summary>The creation and start steps of the data manager, which every visit to the title runs, the first and each return.</summary>
+    private sealed class TitleSteps : Component
+    {
+        protected override void OnCreate() => World.TimeScale = 1;
+
+        protected override void OnStart() => Instance.EnterTitle();
     }
 }

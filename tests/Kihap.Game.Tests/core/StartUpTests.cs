@@ -68,15 +68,16 @@ public sealed class StartUpTests
 
         Assert.Equal((Texts.Common("block"), SceneNames.Title), (game.TitleQuestion, game.World.Scenes.Name));
         game.Tap($"{Prompt}/{answer}");
-        Assert.True(game.World.QuitRequested);
+        Assert.Equal((true, Texts.Common("block")), (game.World.QuitRequested, game.TitleQuestion));
     }
 
     [Theory]
-    [InlineData("ConAction", true)]
-    [InlineData("CancelAction", false)]
-    public void AnotherRequiredVersionStopsAReturningPlayerButNotANewOne(string answer, bool opensStore)
+    [InlineData("ConAction", "https://store.example/kihap", true)]
+    [InlineData("CancelAction", "https://store.example/kihap", false)]
+    [InlineData("ConAction", "", false)]
+    public void AnotherRequiredVersionStopsAReturningPlayerButNotANewOne(string answer, string storePage, bool opensStore)
     {
-        using var game = new GameDriver(settings: GameDriver.QuickSettings with { StorePage = "https://store.example/kihap" });
+        using var game = new GameDriver(settings: GameDriver.QuickSettings with { StorePage = storePage });
         SignInWhileAnotherVersionIsRequired();
         Assert.Equal((null, true), (game.TitleQuestion, game.Core.isLoginSuc));
 
@@ -85,8 +86,8 @@ public sealed class StartUpTests
         Assert.Equal(Texts.Common("version"), game.TitleQuestion);
         game.Tap($"{Prompt}/{answer}");
 
-        Assert.True(game.World.QuitRequested);
-        Assert.Equal(opensStore ? [game.Settings.StorePage] : [], game.OpenedPages);
+        Assert.Equal((true, Texts.Common("version")), (game.World.QuitRequested, game.TitleQuestion));
+        Assert.Equal(opensStore ? [storePage] : [], game.OpenedPages);
 
         void SignInWhileAnotherVersionIsRequired()
         {
@@ -220,6 +221,27 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void AReturnToTheTitleBuildsNoSecondManagerNorClock()
+    {
+        using var game = GameDriver.Play();
+        var (manager, clock, bus) = (game.Core, game.Core.svTime, game.World.FindAll<EventManager>().Single());
+        var time = new CountedTime(game.Online.Time);
+        game.Online.Time = time;
+
+        game.ChooseOption("lng");
+        game.Tap(Language.Korean);
+        game.AnswerYes();
+        game.SignIn();
+
+        Assert.Same(manager, game.World.FindAll<DataManager>().Single());
+        Assert.Same(clock, game.World.FindAll<ServerTime>().Single());
+        Assert.Same(bus, game.World.FindAll<EventManager>().Single());
+        Assert.Equal(0, time.Asked);
+        game.EnterGame();
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void AReturnToTheTitleAfterAFailedWriteKeepsTheNewerProgress()
     {
         using var game = GameDriver.Play();
@@ -234,4 +256,17 @@ public sealed class StartUpTests
     }
 
     private static SaveFile FileOf(GameDriver game) => new(game.Folder, SaveFile.PlayerName, game.Settings.SavePassword);
+
+    private sealed class CountedTime(ITimeEndpoint real) : ITimeEndpoint
+    {
+        private int asked;
+
+        public int Asked => asked;
+
+        public Task<string> GetDateAsync(CancellationToken cancel)
+        {
+            Interlocked.Increment(ref asked);
+            return real.GetDateAsync(cancel);
+        }
+    }
 }

@@ -7,17 +7,18 @@ public sealed class BootSceneTests
     [InlineData("ko", "kor", "")]
     [InlineData("de", "en", "https://kihap.example/terms")]
     [InlineData("ja", "jp", "https://kihap.example/terms")]
-    public void TheTitleWearsItsLanguageAndOnlyKoreanHasTheTerms(string systemLanguage, string art, string termsPage)
+    public void TheTitleWearsItsLanguageAndOnlyKoreanHasTheTermsWhenThereIsAPage(string systemLanguage, string art, string termsPage)
     {
         using var game = ServiceRoads.Launch(online => online with { TermsPage = termsPage }, systemLanguage);
         game.SignIn();
 
         Assert.Equal([$"{art}_0", $"{art}_1"], game.World.FindAll<Sprite>().Take(2).Select(sprite => sprite.SpriteName));
-        Assert.Equal(art == "kor", game.IsShown("ClickEyong"));
-        if (art == "kor")
+        var hasTerms = art == "kor" && termsPage != "";
+        Assert.Equal(hasTerms, game.IsShown("ClickEyong"));
+        if (hasTerms)
         {
             game.Tap("ClickEyong");
-            Assert.Equal(termsPage == "" ? [] : [termsPage], game.OpenedPages);
+            Assert.Equal([termsPage], game.OpenedPages);
         }
     }
 

@@ -108,6 +108,62 @@ public sealed class SignInTests
         Assert.Equal(isAllowed ? null : DataManager.UnsupportedNotice, game.TitleQuestion);
     }
 
+    [Theory]
+    [InlineData("zh", "Login", null, "ConAction")]
+    [InlineData("zh", null, null, "CancelAction")]
+    [InlineData("en", null, "CN", "ConAction")]
+    public void ANotSupportedDialogStaysWhateverTheSignInDoesNextAndBothButtonsQuit(
+        string systemLanguage, string? failing, string? country, string answer)
+    {
+        using var game = new GameDriver(systemLanguage);
+        var cloud = RiggedCloud.In(game);
+        if (failing is not null)
+        {
+            cloud.Fail(failing, CloudError.NoAnswer);
+        }
+
+        if (country is not null)
+        {
+            cloud.Answer("GetProfile", new Profile("", [new Location(country)]));
+        }
+
+        game.TrySignIn();
+        Assert.Equal((DataManager.UnsupportedNotice, false), (game.TitleQuestion, game.AsksNickname));
+        game.Tap($"{nameof(UI_MainConPop)}/{answer}");
+
+        Assert.Equal((true, DataManager.UnsupportedNotice), (game.World.QuitRequested, game.TitleQuestion));
+        Assert.False(game.Core.isOffline);
+    }
+
+    [Fact]
+    public void ASignInAfterAnOfflineStartEndsOfflinePlay()
+    {
+        using var game = StartOfflineThenChangeLanguage(out _);
+        game.TrySignIn();
+        game.EnterGame();
+
+        Assert.False(game.Core.isOffline);
+        Assert.All(game.Save.MailList, mail => Assert.True(mail.EndDate > GameDriver.FirstDay && !mail.IsRecived));
+        game.Tap($"{nameof(UI_Top)}/Ranking");
+        game.WaitForAnswers();
+        Assert.Null(game.Message);
+        Assert.Equal(["1", "Tester"], game.TextsOf("own").Take(2));
+        game.Tap($"{nameof(UI_RankingPop)}/Close");
+        game.UseCloud("save");
+        Assert.Equal(Texts.Common("savecom"), game.Message);
+        Assert.Contains(CloudKeys.Save, game.UserData().Keys);
+    }
+
+    [Fact]
+    public void ASignInAfterAnOfflineStartChecksTheVersion()
+    {
+        using var game = StartOfflineThenChangeLanguage(out var cloud);
+        cloud.Answer<IReadOnlyDictionary<string, string>>("GetTitleData", new Dictionary<string, string> { [CloudKeys.Version] = "99.0.0" });
+        game.TrySignIn();
+
+        Assert.Equal(Texts.Common("version"), game.TitleQuestion);
+    }
+
     [Fact]
     public async Task ABannedPlayerCannotClearTheBanByTakingAName()
     {
@@ -161,6 +217,23 @@ public sealed class SignInTests
 
         Assert.True(game.AsksNickname);
         Assert.NotEqual(own, CloudManager.Instance.playerid);
+    }
+
+    /// <summary>A player whose first start could not reach the cloud goes back to the title, and the cloud answers again.</summary>
+    private static GameDriver StartOfflineThenChangeLanguage(out RiggedCloud cloud)
+    {
+        var game = new GameDriver();
+        cloud = RiggedCloud.In(game);
+        cloud.Fail("Login", CloudError.NoAnswer);
+        game.TrySignIn();
+        game.PlayOffline();
+        Assert.All(game.Save.MailList, mail => Assert.True(mail.EndDate < GameDriver.FirstDay));
+
+        cloud.Rig("Login", _ => null);
+        game.ChooseOption("lng");
+        game.Tap(Language.Korean);
+        game.AnswerYes();
+        return game;
     }
 
     [Fact]

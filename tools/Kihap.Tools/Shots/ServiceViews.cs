@@ -14,12 +14,8 @@ public sealed class ServiceViews : IShotSet
             AskNickname(game, "Mari the 1st");
             game.Press(Key.Enter);
         }),
-        FirstStart("title", game =>
-        {
-            AddRivals(game);
-            game.SignIn();
-            game.Run(0.5);
-        }),
+        FirstStart("title", SignInAmongRivals),
+        new GameView("title-terms", language => GameView.Reach(WithTermsPage(language), SignInAmongRivals)),
         FirstStart("title-offline", game =>
         {
             File.WriteAllText(Path.Combine(game.Folder, DeviceSignIn.FileName), "");
@@ -64,6 +60,21 @@ public sealed class ServiceViews : IShotSet
 
     private static GameView FirstStart(string name, Action<GameDriver> reach) =>
         new(name, language => GameView.Reach(new GameDriver(GameDriver.CodeOf(language)), reach));
+
+    private static void SignInAmongRivals(GameDriver game)
+    {
+        AddRivals(game);
+        game.SignIn();
+        game.Run(0.5);
+    }
+
+    /// <summary>The Korean title shows its terms button only when there is a page to open.</summary>
+    private static GameDriver WithTermsPage(string language)
+    {
+        var settings = GameDriver.QuickSettings;
+        settings = settings with { Online = settings.Online with { TermsPage = "https://kihap.example/terms" } };
+        return new GameDriver(GameDriver.CodeOf(language), settings: settings);
+    }
 
     private static GameView Option(string name, Action<GameDriver> reach) => new(name, null, game =>
     {

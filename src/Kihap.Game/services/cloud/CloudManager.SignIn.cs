@@ -64,6 +64,9 @@ public sealed partial class CloudManager
                     [.. top.Select(entry => Statistics.StageOf(entry.Value))]);
             }
         });
+
+        // A sign-in that went through ends the offline play of an earlier start.
+        Core.isOffline = false;
         Core.ReadyToGo();
     }
 
@@ -99,7 +102,7 @@ public sealed partial class CloudManager
     {
         if (profile.Locations is [var first, ..] && !AllowedCountries.Contains(first.CountryCode))
         {
-            StartManager.Instance.mainConPop.Open(World.Quit, World.Quit, DataManager.UnsupportedNotice);
+            StartManager.Instance.mainConPop.OpenQuit(DataManager.UnsupportedNotice);
             return;
         }
 

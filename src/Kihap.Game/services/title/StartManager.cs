@@ -23,7 +23,7 @@ public sealed partial class StartManager : SingleTon<StartManager>
             _ => "jp",
         };
         (picture.SpriteName, logo.SpriteName) = ($"{art}_0", $"{art}_1");
-        eyongObj.Active = language == Language.Korean;
+        eyongObj.Active = language == Language.Korean && TermsPage != "";
 
         // The language is not known yet when the scene is built.
         (lb_Start.Text, lb_Terms.Text) = (Texts.Get("title", "start"), Texts.Get("title", "terms"));
@@ -50,11 +50,13 @@ public sealed partial class StartManager : SingleTon<StartManager>
 
     public void ClickEyong()
     {
-        if (OnlineServices.Current.Settings.TermsPage is { Length: > 0 } page)
+        if (TermsPage != "")
         {
-            World.Device.OpenPage(page);
+            World.Device.OpenPage(TermsPage);
         }
     }
+
+    private static string TermsPage => OnlineServices.Current.Settings.TermsPage;
 
     private static void PlayOffline()
     {

@@ -9,12 +9,34 @@ public sealed class UI_MainConPop : View
     private Action? conAc;
     private Action? cancelAc;
 
+    /// <summary>A dialog that quits is on show. It stays, and no other takes its place.</summary>
+    public bool IsFinal { get; private set; }
+
     public void Open(Action? confirm, Action? cancel, string text)
     {
+        if (IsFinal)
+        {
+            return;
+        }
+
         // The language is not known yet when the title scene is built.
         (lb_ConBtn.Text, lb_ExitBtn.Text, lb_Context.Text) = (Texts.Common("confirm"), Texts.Common("exit"), text);
         (conAc, cancelAc) = (confirm, cancel);
         myObj.Active = true;
+    }
+
+    /// <summary>Opens a dialog whose two buttons both quit, the confirm after <paramref name="beforeQuit"/>.</summary>
+    public void OpenQuit(string text, Action? beforeQuit = null)
+    {
+        Open(
+            () =>
+            {
+                beforeQuit?.Invoke();
+                World.Quit();
+            },
+            World.Quit,
+            text);
+        IsFinal = true;
     }
 
     protected override IElement Layout() => Area(
@@ -32,10 +54,10 @@ public sealed class UI_MainConPop : View
 
     private void CancelAction() => Answer(cancelAc);
 
-    // Hidden first, so that a prompt which the action opens again stays.
+    // Hidden first, so that a prompt which the action opens again stays. A final one stays in any case.
     private void Answer(Action? action)
     {
-        myObj.Active = false;
+        myObj.Active = IsFinal;
         action?.Invoke();
     }
 }
