@@ -57,7 +57,7 @@ public sealed class NickInputCon : View
         Dialog(
             lb_Title = Caption(),
             close: null,
-            lb_Text = Heading(size: 26).Centred(),
+            lb_Text = Heading(size: 26, lines: 2).Centred(),
             input = TextField(NicknameRules.Longest),
             lb_Alret = Body(size: 22).Centred(),
             DialogButton(Face.Yellow, ClickText, lb_Confirm = Caption())).At(Anchor.Bottom, up: 48)).Blocking().Hidden();
