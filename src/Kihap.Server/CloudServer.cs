@@ -64,7 +64,8 @@ public static class CloudServer
                     app.Logger.LogError(refusal.InnerException, "{Path} failed", path);
                 }
 
-                return Results.Json(new Wire.Refusal(refusal.Error, refusal.Message), Wire.Json, statusCode: StatusOf(refusal.Error));
+                var answer = new Wire.Refusal(refusal.Error, refusal.Message, refusal.Fault);
+                return Results.Json(answer, Wire.Json, statusCode: StatusOf(refusal.Error));
             }
         });
 

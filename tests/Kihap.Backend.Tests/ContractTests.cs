@@ -99,27 +99,33 @@ public abstract class ContractTests : BackendFixture
     }
 
     [Theory]
-    [InlineData("MARI", CloudError.Taken)]
-    [InlineData("a", CloudError.Invalid)]
-    [InlineData("two words", CloudError.Invalid)]
-    [InlineData("bell\a", CloudError.Invalid)]
-    [InlineData("mari\u200B", CloudError.Invalid)]
-    [InlineData("\u202Eiram", CloudError.Invalid)]
-    [InlineData("abcdefghijklmnopqrstuvwxyz", CloudError.Invalid)]
-    public async Task ARefusedNameLeavesTheOldOne(string name, CloudError error)
+    [InlineData("MARI", CloudError.Taken, null)]
+    [InlineData("a", CloudError.Invalid, NameFault.TooShort)]
+    [InlineData("abcdefghijklm", CloudError.Invalid, NameFault.TooLong)]
+    [InlineData("two words", CloudError.Invalid, NameFault.Invisible)]
+    [InlineData("bell\a", CloudError.Invalid, NameFault.Invisible)]
+    [InlineData("mari\u200B", CloudError.Invalid, NameFault.Invisible)]
+    [InlineData("\u202Eiram", CloudError.Invalid, NameFault.Invisible)]
+    [InlineData("theadmin1", CloudError.Invalid, NameFault.BadWord)]
+    [InlineData("나는운영자", CloudError.Invalid, NameFault.BadWord)]
+    public async Task ARefusedNameLeavesTheOldOneAndSaysWhichRuleItBroke(string name, CloudError error, NameFault? fault)
     {
         await Join("mari");
         var (id, token) = await Join("jun");
 
-        await AssertRefused(error, Cloud.SetDisplayNameAsync(token, name));
+        var refusal = await Assert.ThrowsAsync<CloudException>(() => Cloud.SetDisplayNameAsync(token, name));
 
+        Assert.Equal((error, fault), (refusal.Error, refusal.Fault));
         Assert.Equal("jun", (await Cloud.GetProfileAsync(token, id)).DisplayName);
     }
 
     [Theory]
     [InlineData("mari")]
     [InlineData("태권소녀")]
-    [InlineData("');DROP/**/TABLE--")]
+    [InlineData("abcdefghijkl")]
+    [InlineData("aDmIn")]
+    [InlineData("ad.min")]
+    [InlineData("');DROP--")]
     public async Task ANameComesBackAsItWasGiven(string name)
     {
         var (id, token) = await Join("mari");

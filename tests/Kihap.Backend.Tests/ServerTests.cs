@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Net;
+using System.Net.Http.Headers;
 using System.Net.Http.Json;
+using System.Text.Json;
 using Kihap.Server;
 
 namespace Kihap.Backend.Tests;
@@ -49,14 +51,53 @@ public sealed class ServerTests : BackendFixture
         Assert.Equal(1, await Operate("ban", "nobody"));
     }
 
+    [Theory]
+    [InlineData("jun", HttpStatusCode.Conflict, "taken", null)]
+    [InlineData("x", HttpStatusCode.BadRequest, "invalid", "tooShort")]
+    [InlineData("WWWWWWWWWWWWW", HttpStatusCode.BadRequest, "invalid", "tooLong")]
+    [InlineData("mari\u2060", HttpStatusCode.BadRequest, "invalid", "invisible")]
+    [InlineData("운영자", HttpStatusCode.BadRequest, "invalid", "badWord")]
+    public async Task ARefusedNameSaysWhetherItIsTakenOrWhichRuleItBroke(string name, HttpStatusCode status, string error, string? fault)
+    {
+        await Join("jun");
+        var (_, token) = await Join("mari");
+
+        var (answer, body) = await Send(Wire.SetDisplayName, JsonSerializer.Serialize(new Wire.DisplayName(name), Wire.Json), token);
+
+        var rule = body.TryGetProperty("fault", out var given) ? given.GetString() : null;
+        Assert.Equal((status, error, fault), (answer, body.GetProperty("error").GetString(), rule));
+    }
+
+    [Fact]
+    public async Task WithoutItsBadWordListTheServerDoesNotStart()
+    {
+        var settings = Path.Combine(Folder, "settings.json");
+        await File.WriteAllTextAsync(settings, """{ "BadWordFile": "nowhere.txt" }""");
+        var error = new StringWriter();
+
+        var exit = await ServerCommands.Create()
+            .Parse(["--settings", settings, "--database", Path.Combine(Folder, "other.db"), "--urls", CloudServer.AnyLoopbackPort])
+            .InvokeAsync(new InvocationConfiguration { Output = TextWriter.Null, Error = error });
+
+        Assert.Equal(1, exit);
+        Assert.Contains("nowhere.txt", error.ToString());
+    }
+
     private Task<int> Operate(params string[] words) => ServerCommands.Create()
         .Parse([.. words, "--database", Options.Database])
         .InvokeAsync(new InvocationConfiguration { Output = TextWriter.Null, Error = TextWriter.Null });
 
     private async Task<(HttpStatusCode, CloudError)> Post(string path, string body)
     {
+        var (status, answer) = await Send(path, body);
+        return (status, answer.Deserialize<Wire.Refusal>(Wire.Json)!.Error);
+    }
+
+    private async Task<(HttpStatusCode, JsonElement)> Send(string path, string body, string? token = null)
+    {
         using var http = new HttpClient { BaseAddress = Address, DefaultRequestHeaders = { ExpectContinue = true } };
+        http.DefaultRequestHeaders.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
         using var response = await http.PostAsync(path, new StringContent(body));
-        return (response.StatusCode, (await response.Content.ReadFromJsonAsync<Wire.Refusal>(Wire.Json))!.Error);
+        return (response.StatusCode, await response.Content.ReadFromJsonAsync<JsonElement>());
     }
 }

@@ -21,4 +21,7 @@ public enum CloudError
 public sealed class CloudException(CloudError error, string message, Exception? cause = null) : Exception(message, cause)
 {
     public CloudError Error { get; } = error;
+
+    /// <summary>For a refused nickname, the rule that it broke.</summary>
+    public NameFault? Fault { get; init; }
 }

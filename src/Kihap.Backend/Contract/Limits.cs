@@ -31,8 +31,6 @@ public static class Limits
         Require(credentials.Password.Length is >= 8 and <= 128, "The password must have 8 to 128 characters.");
     }
 
-    internal static void CheckDisplayName(string name) => CheckWord("The display name", name, 2, 25);
-
     internal static void CheckKey(string key) => CheckWord("A key", key, 1, MaxKeyLength);
 
     internal static void CheckUserData(TextMap values)
@@ -55,7 +53,7 @@ public static class Limits
     }
 
     // With a zero-width space or a direction mark, a name could look exactly like one that is taken.
-    private static bool IsPrintable(ReadOnlySpan<char> text)
+    internal static bool IsPrintable(ReadOnlySpan<char> text)
     {
         while (!text.IsEmpty)
         {

@@ -80,7 +80,7 @@ public sealed class HttpBackend : ICloudBackend, ITimeEndpoint
             }
 
             var refusal = Parse<Wire.Refusal>(text);
-            throw new CloudException(refusal.Error, refusal.Message);
+            throw new CloudException(refusal.Error, refusal.Message) { Fault = refusal.Fault };
         }
     }
 

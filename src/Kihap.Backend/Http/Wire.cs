@@ -44,5 +44,7 @@ public static class Wire
 
     public sealed record Found(LeaderboardEntry? Entry);
 
-    public sealed record Refusal(CloudError Error, string Message);
+    /// <param name="Fault">Only a refused nickname has one, and only then is it sent.</param>
+    public sealed record Refusal(
+        CloudError Error, string Message, [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] NameFault? Fault = null);
 }

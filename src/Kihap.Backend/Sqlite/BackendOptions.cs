@@ -10,6 +10,9 @@ public sealed class BackendOptions
     /// <summary>The country stored with an account when it is registered. Empty gives a profile with no location.</summary>
     public string Country { get; set; } = "US";
 
+    /// <summary>The words that no nickname may hold, as in the game's own list. It is read when the backend starts.</summary>
+    public string BadWordFile { get; set; } = NicknameRules.ShippedList;
+
     /// <summary>Rounds of PBKDF2-SHA256 for a new password. Each hash remembers its own count, so this can change at any time.</summary>
     public int HashIterations { get; set; } = 600_000;
 

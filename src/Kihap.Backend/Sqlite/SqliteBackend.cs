@@ -10,6 +10,8 @@ public sealed partial class SqliteBackend(BackendOptions options, TimeProvider c
 {
     private const int PlayerIdLength = 16;
 
+    // The list first: a server without one must not start, nor leave its database open.
+    private readonly NicknameRules names = NicknameRules.Read(options.BadWordFile);
     private readonly Database database = new(options.Database);
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
@@ -79,7 +81,7 @@ public sealed partial class SqliteBackend(BackendOptions options, TimeProvider c
     public Task SetDisplayNameAsync(string token, string name, CancellationToken cancel = default) =>
         WriteAs(token, cancel, (sql, player) =>
         {
-            Limits.CheckDisplayName(name);
+            names.Check(name);
             if (sql.Value<string>("SELECT id FROM players WHERE display_name = $1 AND id <> $2", name, player) is not null)
             {
                 throw new CloudException(CloudError.Taken, "Another player has that name.");

@@ -24,7 +24,7 @@ public sealed class OnlineServices : IDisposable
         var services = world.Services.Set(new OnlineServices
         {
             Settings = settings,
-            Cloud = server ?? BuiltInCloud(world.Device, settings),
+            Cloud = server ?? BuiltInCloud(world, settings),
             Time = (ITimeEndpoint?)server ?? new LocalTimeEndpoint(world.Device.Clock),
             Platform = new DeviceSignIn(world.Device.DataFolder),
         });
@@ -40,12 +40,14 @@ public sealed class OnlineServices : IDisposable
 
     public void Dispose() => Cloud.Dispose();
 
-    private static ICloudBackend BuiltInCloud(Device device, OnlineSettings settings)
+    private static ICloudBackend BuiltInCloud(World world, OnlineSettings settings)
     {
+        var device = world.Device;
         var options = new BackendOptions
         {
             Database = Path.Combine(device.DataFolder, DatabaseFile),
             Country = settings.Country,
+            BadWordFile = Path.Combine(world.Resources.Folder, $"{NickInputCon.BadWordList}.txt"),
             HashIterations = settings.HashIterations,
             TitleData = { [CloudKeys.Version] = device.AppVersion },
         };

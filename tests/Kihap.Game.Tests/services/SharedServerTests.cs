@@ -16,7 +16,10 @@ public sealed class SharedServerTests : IDisposable
 
     public SharedServerTests()
     {
-        var options = new BackendOptions { Database = Path.Combine(folder.FullName, "db"), HashIterations = 1 };
+        // The operator's own list: it has a word that the game's has not.
+        var badWords = Path.Combine(folder.FullName, "badword.txt");
+        File.WriteAllText(badWords, $"{File.ReadAllText(NicknameRules.ShippedList).TrimEnd()},Mochi");
+        var options = new BackendOptions { Database = Path.Combine(folder.FullName, "db"), HashIterations = 1, BadWordFile = badWords };
         cloud = RiggedCloud.Around(new SqliteBackend(options, serverClock));
         var settings = new ConfigurationBuilder()
             .AddInMemoryCollection([new("Urls", CloudServer.AnyLoopbackPort), new("Logging:LogLevel:Default", "None")])
@@ -100,6 +103,20 @@ public sealed class SharedServerTests : IDisposable
             game.World.Step(0);
             return arrived.Task.IsCompleted;
         }
+    }
+
+    [Fact]
+    public void ANameThatTheServerRefusesIsRefusedForItsRuleAndNotAsTaken()
+    {
+        using var game = Launch();
+        game.TrySignIn("Mochi");
+
+        Assert.Contains(Texts.Common("badword"), game.TextsOf(nameof(NickInputCon)));
+        Assert.DoesNotContain(Texts.Common("overlap"), game.TextsOf(nameof(NickInputCon)));
+        game.Press(Key.Backspace);
+        game.Tap("ClickText");
+        game.WaitForAnswers();
+        Assert.True(game.Core.isLoginSuc);
     }
 
     // The worlds belong to the test's thread, so it blocks where it would otherwise await.

@@ -185,6 +185,8 @@ public sealed class SignInTests
     [InlineData("", "lackofchar")]
     [InlineData(" ", "lackofchar")]
     [InlineData("a\u3000b", "whitespace")]
+    [InlineData("mari\u200B", "whitespace")]
+    [InlineData("🥋🥋🥋🥋🥋🥋🥋", "toolong")]
     [InlineData("theadmin1", "badword")]
     [InlineData("jun", "overlap")]
     public void ARefusedNicknameSaysWhyAndCanBeCorrected(string name, string reason)

@@ -1,10 +1,12 @@
+using Kihap.Backend;
 using Kihap.Game;
 
 namespace GameLib;
 
 public static partial class Lib
 {
-    private static readonly char[] arr_Seperators = ['"', '-', '_', ',', '.', ':', '\t', 'T', 'Z'];
+    // The nicknames' bad-word list is split at the same nine, in the backend too.
+    private static readonly char[] arr_Seperators = NicknameRules.Separators.ToCharArray();
 
     /// <summary>Cuts at every one of <c>" - _ , . : T Z</c> and tab, and keeps the empty parts.</summary>
     public static string[] SplitString(string text) => text.Split(arr_Seperators);

@@ -118,9 +118,9 @@ public sealed partial class CloudManager
     private void DisplayNameUpdateFailure(CloudException error)
     {
         // Another name helps only when the name was the trouble; otherwise the pop-up would be a dead end.
-        if (error.Error is CloudError.Taken or CloudError.Invalid)
+        if (error.Error == CloudError.Taken || error.Fault is not null)
         {
-            StartManager.Instance.nickInputcon.NickFail();
+            StartManager.Instance.nickInputcon.NickFail(error.Fault);
             return;
         }
 

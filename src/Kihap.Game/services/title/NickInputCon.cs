@@ -1,18 +1,22 @@
 using System.Text;
+using Kihap.Backend;
 
 namespace Kihap.Game;
 
 /// <summary>Asks for a nickname, and sends one that passes the school's rules to the cloud.</summary>
 public sealed class NickInputCon : View
 {
-    private const int ShortestName = 2;
-    private const int LongestName = 12;
+    /// <summary>The bad words, which the built-in backend reads from the same file.</summary>
+    public const string BadWordList = "data/badword";
 
     private TextInput input = null!;
     private Label lb_Title = null!;
     private Label lb_Text = null!;
     private Label lb_Alret = null!;
     private Label lb_Confirm = null!;
+
+    // Read again at every check, like the list itself.
+    private NicknameRules Rules => new(ReadTxt(BadWordList));
 
     public void Open()
     {
@@ -23,20 +27,20 @@ public sealed class NickInputCon : View
         input.Focus();
     }
 
-    /// <summary>The backend has refused the name. The field keeps it.</summary>
-    public void NickFail()
+    /// <summary>The backend has refused the name: another player has it, or it breaks the rule given. The field keeps it.</summary>
+    public void NickFail(NameFault? broken = null)
     {
         Open();
-        Alert("overlap");
+        Alert(broken is { } fault ? TextOf(fault) : "overlap");
     }
 
     public void ClickText()
     {
         input.FinishComposing();
         var name = input.Text;
-        if (FaultOf(name) is { } fault)
+        if (Rules.FaultOf(name) is { } fault)
         {
-            Alert(fault);
+            Alert(TextOf(fault));
             return;
         }
 
@@ -44,8 +48,7 @@ public sealed class NickInputCon : View
         myObj.Active = false;
     }
 
-    public bool CheckBadWord(string name) =>
-        Lib.SplitString(ReadTxt("data/badword")).Any(word => word != "" && name.Contains(word, StringComparison.Ordinal));
+    public bool CheckBadWord(string name) => Rules.HoldsBadWord(name);
 
     public string ReadTxt(string path) => World.Resources.Read($"{path}.txt", Encoding.UTF8.GetString).TrimEnd('\r', '\n');
 
@@ -54,18 +57,20 @@ public sealed class NickInputCon : View
         Dialog(
             lb_Title = Caption(),
             close: null,
-            lb_Text = Heading(size: 26).Centred(),
-            input = TextField(LongestName),
+            lb_Text = Heading(size: 26, lines: 2).Centred(),
+            input = TextField(NicknameRules.Longest),
             lb_Alret = Body(size: 22).Centred(),
             DialogButton(Face.Yellow, ClickText, lb_Confirm = Caption())).At(Anchor.Bottom, up: 48)).Blocking().Hidden();
 
     protected override void OnBuilt() => input.Submitted += ClickText;
 
-    private string? FaultOf(string name) =>
-        name.Length < ShortestName ? "lackofchar"
-        : name.Any(char.IsWhiteSpace) ? "whitespace"
-        : CheckBadWord(name) ? "badword"
-        : null;
+    private static string TextOf(NameFault fault) => fault switch
+    {
+        NameFault.TooShort => "lackofchar",
+        NameFault.TooLong => "toolong",
+        NameFault.Invisible => "whitespace",
+        _ => "badword",
+    };
 
     private void Alert(string textKey) => lb_Alret.Tinted(Theme.Warning).Text = Texts.Common(textKey);
 }

@@ -1,0 +1,29 @@
+using Kihap.Backend;
+
+namespace Kihap.Game.Tests;
+
+public sealed class NicknameTests
+{
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    [InlineData("ja")]
+    public void ThePromptSaysTheNameIsForTheRankingAndTheHintGivesTheRulesBeforeOkRefuses(string systemLanguage)
+    {
+        using var game = ServiceRoads.Launch(online => online, systemLanguage);
+        game.Step();
+        game.WaitForAnswers();
+        var hint = Texts.Get("title", "hint");
+
+        var prompt = Texts.Common("nick");
+        Assert.Contains(Texts.Get("ranking", "title"), prompt, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(Texts.At("menu", "growth", 0), prompt);
+        Assert.All(new[] { $"{NicknameRules.Shortest}", $"{NicknameRules.Longest}" }, rule => Assert.Contains(rule, hint));
+        Assert.Equal([prompt, "", hint], game.TextsOf(nameof(NickInputCon)).Take(3));
+
+        game.Type("Mari Kim");
+        Assert.Contains(hint, game.TextsOf(nameof(NickInputCon)));
+        game.Tap("ClickText");
+        Assert.Equal([prompt, "Mari Kim", Texts.Common("whitespace")], game.TextsOf(nameof(NickInputCon)).Take(3));
+    }
+}
