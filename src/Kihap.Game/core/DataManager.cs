@@ -196,12 +196,13 @@ public sealed partial class DataManager : SingleTon<DataManager>
         }
     }
 
+    // Whole months and whole dates: the same month a year later, or the same day a month later, is a new one.
     private void RunCalendarResets()
     {
         var monthly = playerData.paList.FindAll(package => package.isMonthPurchase);
-        if (monthly.Exists(package => package.purMonth != Now.Month))
+        if (monthly.Exists(package => (package.purYear, package.purMonth) != (Now.Year, Now.Month)))
         {
-            monthly.ForEach(package => (package.purChaseCount, package.purMonth) = (0, Now.Month));
+            monthly.ForEach(package => (package.purChaseCount, package.purMonth, package.purYear) = (0, Now.Month, Now.Year));
             SaveJsonData();
         }
 
@@ -210,9 +211,10 @@ public sealed partial class DataManager : SingleTon<DataManager>
             playerData.stageData.sundo = NewPlayer.FirstSundoLevel();
         }
 
-        if (playerData.exchange.dayNum != Now.Day)
+        var exchange = playerData.exchange;
+        if ((exchange.dayYear, exchange.dayMonth, exchange.dayNum) != (Now.Year, Now.Month, Now.Day))
         {
-            (playerData.exchange.dayCount, playerData.exchange.dayNum) = (0, Now.Day);
+            (exchange.dayCount, exchange.dayNum, exchange.dayMonth, exchange.dayYear) = (0, Now.Day, Now.Month, Now.Year);
             NewPlayer.ResetDailyMissions(playerData);
         }
     }

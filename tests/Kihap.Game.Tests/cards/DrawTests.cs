@@ -82,9 +82,27 @@ public sealed class DrawTests
         Assert.False(game.TryTap(game.Find("OpenCollIn")));
 
         game.Tap(Close);
-        game.Tap("ClickCollection");
+        Assert.False(game.TryTap(game.Find("ClickCollection")));
         Assert.Equal(("800", false), (game.Save.reward.gold, game.UI.ui_GachaPop.IsShown));
+        Assert.Contains("MAX", game.TextsOf(nameof(UI_Gacha)));
         game.AssertStatsSurviveRestart();
+    }
+
+    [Theory]
+    [InlineData(49, "100", true)]
+    [InlineData(49, "99", false)]
+    [InlineData(50, "1000", false)]
+    public void TheCollectionButtonFollowsTheCollections(int lastLevel, string gold, bool isLit)
+    {
+        using var game = Open(gold, save =>
+        {
+            save.colList.ForEach(entry => (entry.isOpen, entry.lv) = (true, ColItem.MaxLevel));
+            save.colList[^1].lv = lastLevel;
+        });
+
+        Assert.Contains(lastLevel < ColItem.MaxLevel ? Texts.Get("gacha", "collect") : "MAX", game.TextsOf(nameof(UI_Gacha)));
+        Assert.Equal(isLit, game.TryTap(game.Find("ClickCollection")));
+        Assert.Equal((isLit ? "0" : gold, isLit ? ColItem.MaxLevel : lastLevel), (game.Save.reward.gold, game.Save.colList[^1].lv));
     }
 
     [Theory]

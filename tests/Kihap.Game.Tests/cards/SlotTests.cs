@@ -52,6 +52,31 @@ public sealed class SlotTests
         Assert.Equal(resting, fingers.Select(finger => finger.Node.LocalPosition));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3.1)]
+    public void ASlotOpenedAfterADismissedPlacementTakesOnlyACardPlacedAnew(double seconds)
+    {
+        using var game = GameDriver.Play(save =>
+        {
+            Saves.Rich(save);
+            save.Own(12);
+            save.enchant.lv = SkillSlot.OpeningLevel(1) - 1;
+        });
+        game.Tap(game.RowButton(12, "ClickSelect"));
+        game.Tap("ResetSkill");
+        game.OpenScreen("enchant");
+        game.Tap("ClickLvUp");
+        game.Run(seconds);
+
+        Assert.Equal(seconds < 3, game.TryTap(game.Find("ClickChange", 1)));
+        Assert.False(game.TryTap(game.Find("ClickChange", 1)));
+        Assert.Equal((true, Cards.Starter), (game.Save.eq_List[1].isOpen, game.Save.eq_List[1].eq_Number));
+
+        Place(game, card: 12, slot: 1);
+        Assert.Equal(12, game.Save.eq_List[1].eq_Number);
+    }
+
     private static void Place(GameDriver game, int card, int slot)
     {
         game.Tap(game.RowButton(card, "ClickSelect"));

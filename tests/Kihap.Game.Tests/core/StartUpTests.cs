@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Kihap.Backend;
 
 namespace Kihap.Game.Tests;
@@ -175,11 +176,15 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData(0, false, false, false)]
-    [InlineData(1, true, false, false)]
-    [InlineData(8, true, true, false)]
-    [InlineData(31, false, true, true)]
-    public void TheStartButtonResetsWhatTheCalendarSays(int daysAway, bool daily, bool sundo, bool monthly)
+    [InlineData(0, false, false, false, false)]
+    [InlineData(1, false, true, false, false)]
+    [InlineData(8, false, true, true, false)]
+    [InlineData(31, false, true, true, true)]
+    [InlineData(365, false, true, true, true)]
+    [InlineData(0, true, false, false, false)]
+    [InlineData(31, true, true, true, true)]
+    [InlineData(365, true, true, true, true)]
+    public void TheStartButtonResetsWhatTheCalendarSays(int daysAway, bool isOldSave, bool daily, bool sundo, bool monthly)
     {
         using var game = GameDriver.Play(save =>
         {
@@ -189,7 +194,22 @@ public sealed class StartUpTests
             save.Mission["stage"] = 9;
         });
 
-        game.Restart(TimeSpan.FromDays(daysAway));
+        if (isOldSave)
+        {
+            // A save from before the year of the month and of the day was kept, left behind as the game ends.
+            var save = JsonNode.Parse(SaveJson.Write(game.Save))!.AsObject();
+            save["paList"]!.AsArray().ToList().ForEach(package => package!.AsObject().Remove("purYear"));
+            Assert.True(save["exchange"]!.AsObject().Remove("dayMonth") && save["exchange"]!.AsObject().Remove("dayYear"));
+            FileOf(game).Write(save.ToJsonString());
+            game.Clock.Advance(TimeSpan.FromDays(daysAway));
+            game.Launch();
+            game.SignIn();
+            game.EnterGame();
+        }
+        else
+        {
+            game.Restart(TimeSpan.FromDays(daysAway));
+        }
 
         Assert.Equal(!daily, game.Save.DailyCompl["killenemy"]);
         Assert.Equal(sundo ? 1 : 4, game.Save.stageData.sundo.lv);

@@ -95,15 +95,18 @@ public sealed class ShopTests
     [Fact]
     public void AMonthlyPackageSellsThreeTimesAndComesBackNextMonth()
     {
-        using var game = GameDriver.Play();
+        // Another limit in the table does not change what the button and its caption say.
+        using var game = GameDriver.Play(save => save.paList[4].poss_PurCount = 2);
         game.OpenScreen("pakage");
         for (int purchase = 0; purchase < 3; purchase++)
         {
+            Assert.Equal($"{3 - purchase}/3", game.TextsOf(PackageButton, 4).Last());
             game.Tap(PackageButton, 4);
             game.ConfirmPurchase();
             game.TakeReward();
         }
 
+        Assert.Equal("0/3", game.TextsOf(PackageButton, 4).Last());
         Assert.False(game.TryTap(game.Find(PackageButton, 4)));
         game.Restart();
         Assert.Equal(3, game.Save.paList[4].purChaseCount);

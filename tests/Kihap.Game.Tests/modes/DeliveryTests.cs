@@ -63,6 +63,30 @@ public sealed class DeliveryTests
         Assert.All(table["set"].SelectMany(set => set.Texts), kind => Assert.NotEmpty(Texts.Common(kind)));
     }
 
+    [Fact]
+    public void ALookAtTheMastersRewardsLeavesTheCourierAlone()
+    {
+        using var game = GameDriver.Play(Harmless);
+        var box = game.Game.delObj;
+        game.Run(GameManager.DeliverySeconds - 60);
+        LookAtSundoRewards(game);
+        game.RunUntil(() => box.isActive, seconds: 61);
+
+        LookAtSundoRewards(game);
+        game.CloseMenu();
+        game.OpenDelivery();
+
+        Assert.True(game.UI.ui_03.ui_Del.IsShown);
+        Assert.Equal(1, game.Save.Dic_StatInfo["delnum"]);
+    }
+
+    private static void LookAtSundoRewards(GameDriver game)
+    {
+        game.OpenScreen("sundo");
+        game.Tap("UI_Sundo/ClickRewards");
+        game.Tap("UI_SundoReward/ClickClose");
+    }
+
     private static GameDriver Courier()
     {
         var game = GameDriver.Play(save =>

@@ -79,7 +79,7 @@ public sealed class ClaimTests
         game.Tap("UI_OptionPop/att");
         game.Tap("ClickAtt");
         game.Sleep(TimeSpan.FromHours(11.9));
-        game.Tap("ClickAtt");
+        Assert.False(game.TryTap(game.Find("ClickAtt")));
         Assert.Equal((0, reward[1].Text), (game.Save.etc.attNum, game.Core.Balance(reward[0].Text)));
 
         game.Sleep(TimeSpan.FromHours(0.2));

@@ -14,13 +14,12 @@ public sealed class UI_Gacha() : UI_Content("gacha")
     {
         gold_10Btn.Offer(CardOffer.Ten.IsAffordable, Face.Yellow);
         gold_30btn.Offer(CardOffer.Thirty.IsAffordable, Face.Red);
-        colBtn.Offer(Draws.IsCollectionAffordable, Face.Blue);
+        colBtn.Offer(PossibleCol() && Draws.IsCollectionAffordable, Face.Blue);
+        lb_Collection.Text = PossibleCol() ? Texts.Get("gacha", "collect") : "MAX";
     }
 
     // The pop-up's repeat buttons spend gold too.
     protected override void OnCreate() => Listen(Channel.Popup, (_, _) => WriteUI());
-
-    protected override void OnStart() => lb_Collection.Text = PossibleCol() ? Texts.Get("gacha", "collect") : "MAX";
 
     protected override IElement Layout()
     {
@@ -42,7 +41,7 @@ public sealed class UI_Gacha() : UI_Content("gacha")
         Rays(light.WithAlpha(0.6), 0.9).FreeAt(0, 24),
         Column(4, Caption(Texts.Get("gacha", titleKey), 26), Picture(0, machine), buttons)).Padded(10).Clipped();
 
-    private static bool PossibleCol() => Save.colList.Exists(entry => !entry.isOpen);
+    private static bool PossibleCol() => Draws.CanRaiseCollection;
 
     private static void AlertNotice(bool isGumi) => Refuse(isGumi ? "lackdgumi" : "lackgold");
 

@@ -59,6 +59,13 @@ public sealed partial class SkillSlot : View
 
     private void ClickChange()
     {
+        // Outside placement this is the hint of a slot just opened, and no card is on offer.
+        if (!UI.ui_Slot.IsPlacing)
+        {
+            EndHint();
+            return;
+        }
+
         if (curSelSkillNm == Cards.Starter || !CheckMySkill())
         {
             Slot.eq_Number = curSelSkillNm;
@@ -119,7 +126,14 @@ public sealed partial class SkillSlot : View
         fingerObj.TweenLocalMoveY(FingerDip, 1).Eased(Ease.Flash).Looped();
     }
 
-    private void OffFingerTime() => hideFinger = After(HintSeconds, HideFinger);
+    private void OffFingerTime() => hideFinger = After(HintSeconds, EndHint);
+
+    /// <summary>The hint of an opening is over, and with it the slot's placement mode.</summary>
+    private void EndHint()
+    {
+        DeSelectFinger();
+        selectBtn.Interactable = false;
+    }
 
     private void HideFinger()
     {

@@ -31,8 +31,8 @@ public static class NewPlayer
             dic_CoolTime = Cooldowns(clock, device),
             roomList = Several(Counts.Rooms, i => Room(Start["room"][i][0], isFree: i < FreeRooms)),
             memberList = Several(Counts.Members, i => Member(Start["member"]["stat"][i])),
-            paList = Several(Counts.Packages, i => Package(i, device.Month)),
-            exchange = new Exchange { dayNum = device.Day },
+            paList = Several(Counts.Packages, i => Package(i, device)),
+            exchange = new Exchange { dayNum = device.Day, dayMonth = device.Month, dayYear = device.Year },
             Mission = Counters<int>(Tables.Project["achive"]["mission"]),
             Dic_StatInfo = Counters<int>(Tables.Project["extrastat"]),
             etc = Bookkeeping(clock, device, language),
@@ -108,11 +108,12 @@ public static class NewPlayer
         stVal = "0",
     };
 
-    private static Package Package(int index, int month) => new()
+    private static Package Package(int index, DateTime month) => new()
     {
         isMonthPurchase = index >= FirstMonthlyPackage,
         poss_PurCount = Tables.Project["store"]["pakage"]["init"][index].Int,
-        purMonth = month,
+        purMonth = month.Month,
+        purYear = month.Year,
     };
 
     private static Etc Bookkeeping(DateTime clock, DateTime device, string language) => new()

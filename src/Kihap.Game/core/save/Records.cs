@@ -171,6 +171,9 @@ public sealed class Package
     public int poss_PurCount;
     public int purMonth;
     public int purChaseCount;
+
+    /// <summary>The year of <see cref="purMonth"/>; 0 in a save from before it was kept.</summary>
+    public int purYear;
 }
 
 public sealed class Exchange
@@ -179,6 +182,11 @@ public sealed class Exchange
 
     /// <summary>The day of the month of the last daily reset.</summary>
     public int dayNum;
+
+    /// <summary>The month and the year of that reset; 0 in a save from before they were kept.</summary>
+    public int dayMonth;
+
+    public int dayYear;
 }
 
 /// <summary>Options and bookkeeping.</summary>

@@ -21,6 +21,41 @@ public static class SaveMigration
         Extend(save.colList, fresh.colList);
         ExtendGroups(save.Dic_Club_0, fresh.Dic_Club_0);
         ExtendGroups(save.Dic_Club_1, fresh.Dic_Club_1);
+        DateTheCalendarResets(save);
+    }
+
+    /// <summary>
+    /// An older save kept the month of the packages and the day of the daily reset without their year. The start that set
+    /// them came no later than the last daily check, so they are taken as the latest such month and day up to it.
+    /// </summary>
+    private static void DateTheCalendarResets(Data save)
+    {
+        var lastCheck = save.dic_CoolTime[Cooldown.DailyCheck];
+        foreach (var package in save.paList.Where(package => package.purYear == 0))
+        {
+            package.purYear = package.purMonth <= lastCheck.Month ? lastCheck.Year : lastCheck.Year - 1;
+        }
+
+        var exchange = save.exchange;
+        if (exchange.dayYear == 0 && LastDateOf(exchange.dayNum, lastCheck) is { } date)
+        {
+            (exchange.dayMonth, exchange.dayYear) = (date.Month, date.Year);
+        }
+    }
+
+    /// <summary>The latest date up to <paramref name="until"/> on that day of the month, within a year.</summary>
+    private static DateTime? LastDateOf(int day, DateTime until)
+    {
+        var month = new DateTime(until.Year, until.Month, 1);
+        for (int back = 0; back < 12 && month > DateTime.MinValue; back++, month = month.AddMonths(-1))
+        {
+            if (day >= 1 && day <= DateTime.DaysInMonth(month.Year, month.Month) && month.AddDays(day - 1) <= until.Date)
+            {
+                return month.AddDays(day - 1);
+            }
+        }
+
+        return null;
     }
 
     private static Dictionary<string, T> Rekeyed<T>(Dictionary<string, T> counters, IEnumerable<string> keys)

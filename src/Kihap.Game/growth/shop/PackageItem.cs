@@ -46,9 +46,12 @@ public sealed partial class PackageItem : UI_Item
         IAPManager.Instance.BuyProductID($"pack_{myNum}", ClickItem);
     }
 
+    /// <summary>What the button allows and what its caption counts down from.</summary>
+    private int Limit => Package.isMonthPurchase ? MonthlyLimit : Package.poss_PurCount;
+
     private void SetButton()
     {
-        btn.Offer(Package.purChaseCount < (Package.isMonthPurchase ? MonthlyLimit : Package.poss_PurCount));
-        lb_Btn.Text = $"{Package.poss_PurCount - Package.purChaseCount}/{Package.poss_PurCount}";
+        btn.Offer(Package.purChaseCount < Limit);
+        lb_Btn.Text = $"{Math.Max(0, Limit - Package.purChaseCount)}/{Limit}";
     }
 }

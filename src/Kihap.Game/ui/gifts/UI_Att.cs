@@ -60,7 +60,7 @@ public sealed class UI_Att : Popup
 
     private void SetTime()
     {
-        btnObj.Look = IsDue ? Face.Yellow : Face.Grey;
+        btnObj.Offer(IsDue);
         lb_Next.Text = IsDue ? "" : $"{Texts.Get("option", "nextatt")}\n{Save.etc.lastAtt:G}";
         lb_Next.Node.Active = !IsDue;
     }

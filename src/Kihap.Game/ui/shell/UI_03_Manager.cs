@@ -55,11 +55,8 @@ public sealed class UI_03_Manager : PopupLayer
 
     public void CloseDel() => Click(ui_Del.CloseMe);
 
-    public void OpenSun()
-    {
-        Click(ui_SunReward.Open);
-        GameManager.Instance.delObj.OnDisableMe();
-    }
+    // A look at the rewards leaves the courier alone: a box out stays claimable and the wait for the next runs on.
+    public void OpenSun() => Click(ui_SunReward.Open);
 
     public void CloseSun() => Click(ui_SunReward.CloseMe);
 
