@@ -15,9 +15,23 @@ public static class Launcher
         {
             using var folder = DataFolder.Claim(dataDir);
             using var log = OpenLog(folder.Path);
-            return Play(folder.Path, log);
+            try
+            {
+                return Play(folder.Path, log);
+            }
+            catch (Exception e) when (e is StartupException or AssetException)
+            {
+                // Where no console is shown, as on Windows, the log and the message box are all that the player sees.
+                log.Fatal("The game cannot run: {Cause}", e.Message);
+                return Fail(e.Message);
+            }
+            catch (Exception e)
+            {
+                log.Fatal(e, "The game stopped on an error");
+                return Fail(StoppedOn(e, folder.Path));
+            }
         }
-        catch (Exception e) when (e is StartupException or AssetException)
+        catch (StartupException e)
         {
             return Fail(e.Message);
         }
@@ -32,7 +46,9 @@ public static class Launcher
         using var window = new GameWindow();
         if (!Fonts.HasKoreanAndJapanese)
         {
-            Console.Error.WriteLine("Kihap: no Korean or Japanese font was found; install Noto Sans CJK (on Debian: fonts-noto-cjk).");
+            string advice = FontAdvice.ForThisSystem();
+            log.Warning("{Advice}", advice);
+            Console.Error.WriteLine($"Kihap: {advice}");
         }
 
         var device =
@@ -48,7 +64,7 @@ public static class Launcher
         catch (Exception e) when (e is not AssetException)
         {
             log.Fatal(e, "The game stopped on an error");
-            return Fail($"the game stopped on an error ({e.Message}); {Path.Combine(folder, "kihap.log")} has the details.");
+            return Fail(StoppedOn(e, folder));
         }
         finally
         {
@@ -75,9 +91,18 @@ public static class Launcher
             Path.Combine(folder, "kihap.log"), fileSizeLimitBytes: LogSizeLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
         .CreateLogger();
 
+    private static string StoppedOn(Exception e, string folder) =>
+        $"the game stopped on an error ({e.Message}); {Path.Combine(folder, "kihap.log")} has the details.";
+
     private static int Fail(string cause)
     {
-        Console.Error.WriteLine($"Kihap: {cause.ReplaceLineEndings(" ")}");
+        string line = $"Kihap: {cause.ReplaceLineEndings(" ")}";
+        Console.Error.WriteLine(line);
+        if (OperatingSystem.IsWindows())
+        {
+            SystemServices.ShowError(line);
+        }
+
         return 1;
     }
 }

@@ -20,6 +20,19 @@ public static unsafe class SystemServices
         return preferred is null or "" or "C" or "POSIX" ? "en" : preferred.ToLowerInvariant();
     }
 
+    /// <summary>Shows an error in a box of the system's own, for a program that has no console to write it in.</summary>
+    public static void ShowError(string message)
+    {
+        try
+        {
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Kihap", message, null);
+        }
+        catch (DllNotFoundException)
+        {
+            // Without SDL there is no box to show; the log still has the error.
+        }
+    }
+
     /// <summary>Opens a web page in the browser. Anything else, an unset address included, opens nothing.</summary>
     public static void OpenPage(string address)
     {

@@ -12,6 +12,11 @@ public sealed class BadConditionTests : IDisposable
         AssertRefuses("no display", null, folder);
         using var display = new VirtualDisplay();
         AssertRefuses("OpenGL", display, folder, start => start.Environment["SDL_OPENGL_LIBRARY"] = "no-such-library.so");
+
+        // Where there is no console to read, the log tells why.
+        string log = File.ReadAllText(Path.Combine(folder, "kihap.log"));
+        Assert.Contains("there is no display", log);
+        Assert.Contains("OpenGL is not available", log);
     }
 
     [LinuxFact]
@@ -53,6 +58,7 @@ public sealed class BadConditionTests : IDisposable
         AssertRefuses("already running", display, folder);
         Assert.Equal(lockTime, File.GetLastWriteTimeUtc(Path.Combine(folder, "kihap.lock")));
         Assert.Single(Directory.GetFiles(folder, "*.log"));
+        Assert.DoesNotContain("already running", first.Log);
         Assert.Contains("No sound", first.Log);
         Assert.Equal(0, first.End("INT").Status);
     }

@@ -1,6 +1,6 @@
 namespace Kihap.Desktop.Tests;
 
-/// <summary>A test that needs Xvfb or POSIX signals.</summary>
+/// <summary>A test that needs Xvfb, POSIX signals or bash.</summary>
 public sealed class LinuxFactAttribute : FactAttribute
 {
     public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs Xvfb.";
