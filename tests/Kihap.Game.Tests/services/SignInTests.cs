@@ -13,7 +13,7 @@ public sealed class SignInTests
 
         Assert.Equal(["Login", "Register", "Login", "GetProfile", "SetDisplayName"], cloud.Calls.Take(5));
         Assert.Equal("false", game.UserData()["block"]);
-        Assert.All(game.Save.MailList, mail => Assert.True(mail.EndDate > GameDriver.FirstDay && !mail.IsRecived));
+        Assert.Equal(["new"], game.Save.MailList.Where(mail => mail.EndDate > GameDriver.FirstDay && !mail.IsRecived).Select(mail => mail.Nm));
         var id = game.Save.etc.id;
         game.Save.MailList.ForEach(mail => mail.IsRecived = true);
         game.Core.SaveJsonData();
