@@ -29,6 +29,8 @@ public static class CloudServer
         app.MapGet(Wire.Date, time.GetDateAsync);
         app.Command<Account>(Wire.Register, (_, body, cancel) => backend.RegisterAsync(body, cancel));
         app.Query<Credentials>(Wire.Login, async (_, body, cancel) => await backend.LoginAsync(body, cancel));
+        app.Command<Wire.PasswordChange>(Wire.ChangePassword, (_, body, cancel) =>
+            backend.ChangePasswordAsync(body.Credentials, body.NewPassword, cancel));
         app.Query<Wire.Player>(Wire.GetProfile, async (token, body, cancel) => await backend.GetProfileAsync(token, body.PlayerId, cancel));
         app.Command<Wire.DisplayName>(Wire.SetDisplayName, (token, body, cancel) => backend.SetDisplayNameAsync(token, body.Name, cancel));
         app.Query<Wire.Nothing>(Wire.GetTitleData, async (token, _, cancel) => await backend.GetTitleDataAsync(token, cancel));

@@ -33,6 +33,23 @@ public abstract class ContractTests : BackendFixture
         Assert.Null((await Cloud.GetProfileAsync(first.Token, first.PlayerId)).DisplayName);
     }
 
+    [Fact]
+    public async Task OnlyWhoKnowsThePasswordChangesItAndTheOldOnesSessionsEnd()
+    {
+        var (id, token) = await Join("mari");
+        var mari = AccountOf("mari").Credentials;
+        var moved = mari with { Password = "a new secret" };
+
+        await AssertRefused(CloudError.Unauthorized, Cloud.ChangePasswordAsync(mari with { Password = "a wrong guess" }, "a thief's own"));
+        await AssertRefused(CloudError.Unauthorized, Cloud.ChangePasswordAsync(AccountOf("nobody").Credentials, "a thief's own"));
+        await AssertRefused(CloudError.Invalid, Cloud.ChangePasswordAsync(mari, "short"));
+        await Cloud.ChangePasswordAsync(mari, moved.Password);
+
+        await AssertRefused(CloudError.Unauthorized, Cloud.LoginAsync(mari));
+        await AssertRefused(CloudError.Unauthorized, Cloud.GetUserDataAsync(token));
+        Assert.Equal(id, (await Cloud.LoginAsync(moved)).PlayerId);
+    }
+
     [Theory]
     [InlineData("x", "mari@kihap.test", "long enough")]
     [InlineData("mari", "no-at-sign", "long enough")]

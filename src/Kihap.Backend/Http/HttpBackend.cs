@@ -31,6 +31,9 @@ public sealed class HttpBackend : ICloudBackend, ITimeEndpoint
     public Task<Session> LoginAsync(Credentials credentials, CancellationToken cancel = default) =>
         Post<Session>(Wire.Login, null, credentials, cancel);
 
+    public Task ChangePasswordAsync(Credentials credentials, string newPassword, CancellationToken cancel = default) =>
+        Post<Wire.Nothing>(Wire.ChangePassword, null, new Wire.PasswordChange(credentials, newPassword), cancel);
+
     public Task<Profile> GetProfileAsync(string token, string playerId, CancellationToken cancel = default) =>
         Post<Profile>(Wire.GetProfile, token, new Wire.Player(playerId), cancel);
 
