@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text.Json;
@@ -76,6 +77,12 @@ public sealed class HttpBackend : ICloudBackend, ITimeEndpoint
             using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = JsonContent.Create(body, options: Wire.Json) };
             request.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
             using var response = await http.SendAsync(request, cancel);
+            if (response.StatusCode == HttpStatusCode.TooManyRequests)
+            {
+                // Not a refusal of what was asked, which may well be granted later.
+                throw new CloudException(CloudError.NoAnswer, $"The server asks to wait {response.Headers.RetryAfter?.Delta} first.");
+            }
+
             var text = await response.Content.ReadAsByteArrayAsync(cancel);
             if (response.IsSuccessStatusCode)
             {

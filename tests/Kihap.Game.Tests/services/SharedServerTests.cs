@@ -157,6 +157,23 @@ public sealed class SharedServerTests : IDisposable
         }
     }
 
+    [Fact]
+    public void PastTheServersLimitOnSignInsTheGameIsOfferedOfflinePlay()
+    {
+        using (var guesser = new HttpBackend(new Uri(address)))
+        {
+            for (var guess = 0; guess < new SignInLimit().Permits; guess++)
+            {
+                Assert.Throws<CloudException>(() => Await(() => guesser.LoginAsync(new Credentials("mari@kihap.test", $"guess {guess}"))));
+            }
+        }
+
+        using var game = Launch();
+        game.TrySignIn();
+
+        game.PlayOffline();
+    }
+
     // The worlds belong to the test's thread, so it blocks where it would otherwise await.
     private static void Await(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
 

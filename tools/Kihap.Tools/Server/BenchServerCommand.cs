@@ -41,7 +41,10 @@ public static class BenchServerCommand
         // Signing in is not what is measured here.
         using var store = new SqliteBackend(new BackendOptions { Database = database, HashIterations = 1 }, TimeProvider.System);
         var settings = new ConfigurationBuilder()
-            .AddInMemoryCollection([new("Urls", CloudServer.AnyLoopbackPort), new("Logging:LogLevel:Default", "Warning")])
+            .AddInMemoryCollection(
+            [
+                new("Urls", CloudServer.AnyLoopbackPort), new("Logging:LogLevel:Default", "Warning"), new("SignInLimit:Permits", "0"),
+            ])
             .Build();
         await using var server = CloudServer.Build(store, TimeProvider.System, settings);
         await server.StartAsync();
