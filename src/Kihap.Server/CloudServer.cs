@@ -23,12 +23,19 @@ public static class CloudServer
             .UseUrls(settings["Urls"] ?? DefaultAddress)
             .UseKestrelHttpsConfiguration()
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Limits.MaxRequestBytes);
+        SignInLimit.AddTo(builder.Services, settings);
 
         var app = builder.Build();
+        app.UseRateLimiter();
         var time = new LocalTimeEndpoint(clock);
         app.MapGet(Wire.Date, time.GetDateAsync);
-        app.Command<Account>(Wire.Register, (_, body, cancel) => backend.RegisterAsync(body, cancel));
-        app.Query<Credentials>(Wire.Login, async (_, body, cancel) => await backend.LoginAsync(body, cancel));
+        app.Command<Account>(Wire.Register, (_, body, cancel) => backend.RegisterAsync(body, cancel))
+            .RequireRateLimiting(SignInLimit.Policy);
+        app.Query<Credentials>(Wire.Login, async (_, body, cancel) => await backend.LoginAsync(body, cancel))
+            .RequireRateLimiting(SignInLimit.Policy);
+        app.Command<Wire.PasswordChange>(Wire.ChangePassword, (_, body, cancel) =>
+            backend.ChangePasswordAsync(body.Credentials, body.NewPassword, cancel))
+            .RequireRateLimiting(SignInLimit.Policy);
         app.Query<Wire.Player>(Wire.GetProfile, async (token, body, cancel) => await backend.GetProfileAsync(token, body.PlayerId, cancel));
         app.Command<Wire.DisplayName>(Wire.SetDisplayName, (token, body, cancel) => backend.SetDisplayNameAsync(token, body.Name, cancel));
         app.Query<Wire.Nothing>(Wire.GetTitleData, async (token, _, cancel) => await backend.GetTitleDataAsync(token, cancel));
@@ -43,14 +50,16 @@ public static class CloudServer
         return app;
     }
 
-    private static void Command<TBody>(this WebApplication app, string path, Func<string, TBody, CancellationToken, Task> run) =>
+    private static RouteHandlerBuilder Command<TBody>(
+        this WebApplication app, string path, Func<string, TBody, CancellationToken, Task> run) =>
         app.Query<TBody>(path, async (token, body, cancel) =>
         {
             await run(token, body, cancel);
             return new Wire.Nothing();
         });
 
-    private static void Query<TBody>(this WebApplication app, string path, Func<string, TBody, CancellationToken, Task<object>> run) =>
+    private static RouteHandlerBuilder Query<TBody>(
+        this WebApplication app, string path, Func<string, TBody, CancellationToken, Task<object>> run) =>
         app.MapPost(path, async (HttpRequest request, CancellationToken cancel) =>
         {
             try

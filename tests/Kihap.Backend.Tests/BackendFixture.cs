@@ -51,10 +51,12 @@ public abstract class BackendFixture : IAsyncLifetime
     protected static async Task AssertRefused(CloudError expected, Task request) =>
         Assert.Equal(expected, (await Assert.ThrowsAsync<CloudException>(() => request)).Error);
 
-    protected async Task StartServer()
+    /// <param name="limitsSignIns">Keeps the server's limit on sign-ins, which the other tests would soon reach.</param>
+    protected async Task StartServer(bool limitsSignIns = false)
     {
         var settings = new ConfigurationBuilder()
             .AddInMemoryCollection([new("Urls", CloudServer.AnyLoopbackPort), new("Logging:LogLevel:Default", "None")])
+            .AddInMemoryCollection(limitsSignIns ? [] : [new("SignInLimit:Permits", "0")])
             .Build();
         server = CloudServer.Build(Store, Clock, settings);
         await server.StartAsync();

@@ -33,6 +33,23 @@ public abstract class ContractTests : BackendFixture
         Assert.Null((await Cloud.GetProfileAsync(first.Token, first.PlayerId)).DisplayName);
     }
 
+    [Fact]
+    public async Task OnlyWhoKnowsThePasswordChangesItAndTheOldOnesSessionsEnd()
+    {
+        var (id, token) = await Join("mari");
+        var mari = AccountOf("mari").Credentials;
+        var moved = mari with { Password = "a new secret" };
+
+        await AssertRefused(CloudError.Unauthorized, Cloud.ChangePasswordAsync(mari with { Password = "a wrong guess" }, "a thief's own"));
+        await AssertRefused(CloudError.Unauthorized, Cloud.ChangePasswordAsync(AccountOf("nobody").Credentials, "a thief's own"));
+        await AssertRefused(CloudError.Invalid, Cloud.ChangePasswordAsync(mari, "short"));
+        await Cloud.ChangePasswordAsync(mari, moved.Password);
+
+        await AssertRefused(CloudError.Unauthorized, Cloud.LoginAsync(mari));
+        await AssertRefused(CloudError.Unauthorized, Cloud.GetUserDataAsync(token));
+        Assert.Equal(id, (await Cloud.LoginAsync(moved)).PlayerId);
+    }
+
     [Theory]
     [InlineData("x", "mari@kihap.test", "long enough")]
     [InlineData("mari", "no-at-sign", "long enough")]
@@ -198,15 +215,42 @@ public abstract class ContractTests : BackendFixture
     public async Task ABannedPlayerIsOffTheBoardUntilTheBanIsLifted()
     {
         var (id, token) = await Join("mari");
-        await Cloud.UpdateStatisticAsync(token, Score, int.MaxValue);
+        await Cloud.UpdateStatisticAsync(token, Score, 301_999_999);
 
         await Store.SetBanAsync(id, isBanned: true);
-        await AssertRefused(CloudError.Forbidden, Cloud.UpdateStatisticAsync(token, Score, int.MaxValue));
+        await AssertRefused(CloudError.Forbidden, Cloud.UpdateStatisticAsync(token, Score, 301_999_999));
         Assert.Empty(await Cloud.GetLeaderboardAsync(token, Score, 3));
 
         await Store.SetBanAsync(id, isBanned: false);
-        await Cloud.UpdateStatisticAsync(token, Score, 5);
-        Assert.Equal(5, Assert.Single(await Cloud.GetLeaderboardAsync(token, Score, 3)).Value);
+        await Cloud.UpdateStatisticAsync(token, Score, 1_000_005);
+        Assert.Equal(1_000_005, Assert.Single(await Cloud.GetLeaderboardAsync(token, Score, 3)).Value);
+    }
+
+    [Theory]
+    [InlineData("HighScore", 1_000_001, true)]
+    [InlineData("HighScore", 301_999_999, true)]
+    [InlineData("HighScore", 1_000_000, false)]
+    [InlineData("HighScore", 5_000_000, false)]
+    [InlineData("HighScore", 302_000_001, false)]
+    [InlineData("HighScore", 999_999, false)]
+    [InlineData("HighScore", -5_000_023, false)]
+    [InlineData("kv1", 1_000_000, true)]
+    [InlineData("kv2", 1_42_42_42, true)]
+    [InlineData("kv1", 1_43_00_00, false)]
+    [InlineData("kv2", 1_00_00_43, false)]
+    [InlineData("kv1", 2_00_00_00, false)]
+    [InlineData("kv2", 1_01_01, false)]
+    [InlineData("kv1", -1_01_01_01, false)]
+    [InlineData("anything", -7, true)]
+    public async Task AScoreThatNoGameCanReachIsRefusedAndChangesNothing(string statistic, int value, bool isAccepted)
+    {
+        var (id, token) = await Join("mari");
+        await Cloud.UpdateStatisticAsync(token, statistic, 1_000_001);
+
+        var answer = await Record.ExceptionAsync(() => Cloud.UpdateStatisticAsync(token, statistic, value));
+
+        Assert.Equal(isAccepted ? null : CloudError.Invalid, (answer as CloudException)?.Error);
+        Assert.Equal(isAccepted ? value : 1_000_001, (await Cloud.GetLeaderboardEntryAsync(token, statistic, id))!.Value);
     }
 
     [Fact]
@@ -219,7 +263,7 @@ public abstract class ContractTests : BackendFixture
         }
 
         // Cho sends the same value again and keeps her place; Ann draws level with her last.
-        foreach (var (name, value) in new[] { ("ann", 10), ("cho", 50), ("bob", 50), ("dai", 90), ("ann", 50), ("cho", 50) })
+        foreach (var (name, value) in new[] { ("ann", 1_000_010), ("cho", 5_000_050), ("bob", 5_000_050), ("dai", 9_000_090), ("ann", 5_000_050), ("cho", 5_000_050) })
         {
             await Cloud.UpdateStatisticAsync(players[name].Token, Score, value);
         }
@@ -229,7 +273,7 @@ public abstract class ContractTests : BackendFixture
         var board = await Cloud.GetLeaderboardAsync(eve.Token, Score, 100);
 
         Assert.Equal(
-            [(0, "dai", 90), (1, "cho", 50), (2, "bob", 50), (3, "ann", 50)],
+            [(0, "dai", 9_000_090), (1, "cho", 5_000_050), (2, "bob", 5_000_050), (3, "ann", 5_000_050)],
             board.Select(e => (e.Position, e.DisplayName, e.Value)));
         Assert.Equal(board.Take(3), await Cloud.GetLeaderboardAsync(eve.Token, Score, 3));
         Assert.Null(await Cloud.GetLeaderboardEntryAsync(eve.Token, Score, eve.PlayerId));

@@ -27,6 +27,7 @@ public sealed class ServerTests : BackendFixture
     [InlineData(Wire.Login, "{\"email\":\"a@b\"}")]
     [InlineData(Wire.Login, "{\"email\":\"a@b\",\"password\":null}")]
     [InlineData(Wire.Register, "{\"userName\":\"mari\",\"credentials\":null}")]
+    [InlineData(Wire.ChangePassword, "{\"credentials\":{\"email\":\"a@b\",\"password\":\"long enough\"}}")]
     [InlineData(Wire.SetDisplayName, "{\"name\":\"ab\\ud800\"}")]
     [InlineData(Wire.UpdateStatistic, "{\"statistic\":\"HighScore\",\"value\":99999999999}")]
     [InlineData(Wire.UpdateUserData, "[1]")]

@@ -10,6 +10,9 @@ public interface ICloudBackend : IDisposable
 
     Task<Session> LoginAsync(Credentials credentials, CancellationToken cancel = default);
 
+    /// <summary>Gives the account another password. The sessions that the old one opened end.</summary>
+    Task ChangePasswordAsync(Credentials credentials, string newPassword, CancellationToken cancel = default);
+
     /// <summary>Only the signed-in player's own profile can be read.</summary>
     Task<Profile> GetProfileAsync(string token, string playerId, CancellationToken cancel = default);
 

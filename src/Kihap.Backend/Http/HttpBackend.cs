@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text.Json;
@@ -30,6 +31,9 @@ public sealed class HttpBackend : ICloudBackend, ITimeEndpoint
 
     public Task<Session> LoginAsync(Credentials credentials, CancellationToken cancel = default) =>
         Post<Session>(Wire.Login, null, credentials, cancel);
+
+    public Task ChangePasswordAsync(Credentials credentials, string newPassword, CancellationToken cancel = default) =>
+        Post<Wire.Nothing>(Wire.ChangePassword, null, new Wire.PasswordChange(credentials, newPassword), cancel);
 
     public Task<Profile> GetProfileAsync(string token, string playerId, CancellationToken cancel = default) =>
         Post<Profile>(Wire.GetProfile, token, new Wire.Player(playerId), cancel);
@@ -73,6 +77,12 @@ public sealed class HttpBackend : ICloudBackend, ITimeEndpoint
             using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = JsonContent.Create(body, options: Wire.Json) };
             request.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
             using var response = await http.SendAsync(request, cancel);
+            if (response.StatusCode == HttpStatusCode.TooManyRequests)
+            {
+                // Not a refusal of what was asked, which may well be granted later.
+                throw new CloudException(CloudError.NoAnswer, $"The server asks to wait {response.Headers.RetryAfter?.Delta} first.");
+            }
+
             var text = await response.Content.ReadAsByteArrayAsync(cancel);
             if (response.IsSuccessStatusCode)
             {

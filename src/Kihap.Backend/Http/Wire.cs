@@ -10,6 +10,7 @@ public static class Wire
     public const string Date = "date";
     public const string Register = "v1/register";
     public const string Login = "v1/login";
+    public const string ChangePassword = "v1/password";
     public const string GetProfile = "v1/profile/get";
     public const string SetDisplayName = "v1/profile/name";
     public const string GetTitleData = "v1/title-data/get";
@@ -31,6 +32,11 @@ public static class Wire
     };
 
     public sealed record Nothing;
+
+    public sealed record PasswordChange(Credentials Credentials, string NewPassword)
+    {
+        public override string ToString() => Credentials.ToString();
+    }
 
     public sealed record Player(string PlayerId);
 

@@ -20,15 +20,16 @@ public sealed class BackendOptions
 
     /// <summary>
     /// The required version, and the gift mails as "gold,year,month,day". The dates stand still on purpose:
-    /// the game offers a gift again whenever its date moves.
+    /// the game offers a gift again whenever its date moves. Only the welcome is live; the other three wait,
+    /// long past, for the operator to give them a date.
     /// </summary>
     public Dictionary<string, string> TitleData { get; } = new()
     {
         [CloudKeys.Version] =
             typeof(BackendOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion,
         ["new"] = "1000,2099,12,31",
-        ["update"] = "500,2099,12,31",
-        ["week"] = "300,2099,12,31",
-        ["erorr"] = "200,2099,12,31",
+        ["update"] = "500,2019,1,1",
+        ["week"] = "300,2019,1,1",
+        ["erorr"] = "200,2019,1,1",
     };
 }

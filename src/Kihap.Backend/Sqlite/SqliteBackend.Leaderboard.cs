@@ -9,6 +9,7 @@ public sealed partial class SqliteBackend
         WriteAs(token, cancel, (sql, player) =>
         {
             Limits.CheckKey(statistic);
+            StatisticLimits.Check(statistic, value);
             if (IsBanned(sql, player))
             {
                 throw new CloudException(CloudError.Forbidden, "A banned player cannot report a statistic.");

@@ -42,17 +42,8 @@ public sealed partial class SqliteBackend(BackendOptions options, TimeProvider c
 
     public async Task<Session> LoginAsync(Credentials credentials, CancellationToken cancel = default)
     {
-        Limits.Check(credentials);
-        var found = await database.ReadAsync(sql => sql.Rows(
-            "SELECT id, salt, iterations, hash FROM players WHERE email = $1",
-            row => (Id: row.GetString(0), Password: new PasswordHash((byte[])row[1], row.GetInt32(2), (byte[])row[3])),
-            credentials.Email));
-        if (found is not [var player] || !player.Password.Matches(credentials.Password))
-        {
-            throw new CloudException(CloudError.Unauthorized, "The e-mail or the password is wrong.");
-        }
-
-        var session = new Session(player.Id, Tokens.New());
+        var (player, _) = await Authenticate(credentials);
+        var session = new Session(player, Tokens.New());
         await database.WriteAsync(Store, cancel);
         return session;
 

@@ -16,8 +16,8 @@ public sealed class CloudProbeTests
         }
 
         Assert.Equal($"Signed in as {CloudManager.Instance.playerid}", After(() => game.Step()));
-        After(() => probe.WriteProfile(42));
-        Assert.Equal("US CloudTest 42", After(probe.ShowLeaderboard));
+        After(() => probe.WriteProfile(Statistics.Score(5, 23)));
+        Assert.Equal("US CloudTest 5000023", After(probe.ShowLeaderboard));
 
         probe.SignOut();
         After(probe.UploadSave);

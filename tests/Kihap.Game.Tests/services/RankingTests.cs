@@ -34,6 +34,22 @@ public sealed class RankingTests
     }
 
     [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(Counts.Stages, 999_999, Counts.Cards - 1)]
+    public void TheCloudTakesWhatEveryPlayerUploads(int clearedStages, int level, int card)
+    {
+        using var game = GameDriver.Play(save =>
+        {
+            (save.stageData.clearStage, save.enchant.lv) = (clearedStages, level);
+            save.eq_List.ForEach(slot => (slot.isOpen, slot.eq_Number) = (card > 0 || slot == save.eq_List[0], card));
+        });
+
+        OpenRanking(game);
+
+        Assert.Equal(["1", "Tester", $"{clearedStages + 1}", Lib.MakeCommaWithFigure(level)], game.TextsOf("own"));
+    }
+
+    [Theory]
     [InlineData("UpdateStatistic", "kv2", 2)]
     [InlineData("GetLeaderboardEntry", null, 4)]
     [InlineData("GetLeaderboard", null, 5)]

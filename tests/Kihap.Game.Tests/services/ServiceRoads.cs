@@ -71,7 +71,7 @@ internal static class ServiceRoads
         public IReadOnlyDictionary<string, string> UserData() => Task.Run(async () =>
         {
             var id = File.ReadAllText(Path.Combine(game.Folder, DeviceSignIn.FileName));
-            var account = PlatformAccount.Of(id, game.Settings.Online.MailSuffix);
+            var account = PlatformAccount.Of(id, game.Settings.Online);
             var session = await CloudSession.LoginAsync(game.Online.Cloud, account.Credentials);
             return await session.GetUserDataAsync();
         }).Result;

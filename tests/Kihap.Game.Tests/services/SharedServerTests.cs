@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Kihap.Backend;
 using Kihap.Server;
 using Microsoft.AspNetCore.Builder;
@@ -119,8 +120,81 @@ public sealed class SharedServerTests : IDisposable
         Assert.True(game.Core.isLoginSuc);
     }
 
+    [Fact]
+    public void AnAccountWithTheFormerPasswordSignsInAsBeforeAndMovesToItsOwn()
+    {
+        const string PlatformId = "a-player-from-before-0123456789";
+        using var game = Launch();
+        File.WriteAllText(Path.Combine(game.Folder, DeviceSignIn.FileName), PlatformId);
+        var own = PlatformAccount.Of(PlatformId, game.Settings.Online);
+        var former = own.Credentials with { Password = PlatformAccount.FormerPasswordOf(PlatformId) };
+        var player = Await(async () =>
+        {
+            await cloud.Backend.RegisterAsync(own with { Credentials = former });
+            var session = await cloud.Backend.LoginAsync(former);
+            await cloud.Backend.SetDisplayNameAsync(session.Token, "Veteran");
+            return session.PlayerId;
+        });
+
+        game.TrySignIn();
+
+        Assert.Equal((true, player), (game.Core.isLoginSuc, CloudManager.Instance.playerid));
+        Assert.Equal(player, Await(() => cloud.Backend.LoginAsync(own.Credentials)).PlayerId);
+        var refusal = Assert.Throws<CloudException>(() => Await(() => cloud.Backend.LoginAsync(former)));
+        Assert.Equal(CloudError.Unauthorized, refusal.Error);
+
+        game.Launch();
+        cloud.Calls.Clear();
+        game.TrySignIn();
+        Assert.Equal(["Login", "GetProfile"], cloud.Calls.Take(2));
+    }
+
+    [Fact]
+    public void WhatOneServerIsToldDoesNotOpenTheAccountOnAnother()
+    {
+        var told = new ConcurrentQueue<Credentials>();
+        cloud.Rig("Login", arguments =>
+        {
+            told.Enqueue((Credentials)arguments[0]!);
+            return null;
+        });
+        using var game = Launch();
+        game.SignIn("Mari");
+
+        // The same device with the backend built into the game, which is another server to it.
+        game.Settings = game.Settings with { Online = game.Settings.Online with { Server = "" } };
+        game.Launch();
+        game.SignIn("Mari");
+
+        Assert.NotEmpty(told);
+        foreach (var credentials in told)
+        {
+            var refusal = Assert.Throws<CloudException>(() => Await(() => game.Online.Cloud.LoginAsync(credentials)));
+            Assert.Equal(CloudError.Unauthorized, refusal.Error);
+        }
+    }
+
+    [Fact]
+    public void PastTheServersLimitOnSignInsTheGameIsOfferedOfflinePlay()
+    {
+        using (var guesser = new HttpBackend(new Uri(address)))
+        {
+            for (var guess = 0; guess < new SignInLimit().Permits; guess++)
+            {
+                Assert.Throws<CloudException>(() => Await(() => guesser.LoginAsync(new Credentials("mari@kihap.test", $"guess {guess}"))));
+            }
+        }
+
+        using var game = Launch();
+        game.TrySignIn();
+
+        game.PlayOffline();
+    }
+
     // The worlds belong to the test's thread, so it blocks where it would otherwise await.
     private static void Await(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    private static T Await<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
 
     private static string[] OwnLine(GameDriver game)
     {

@@ -11,9 +11,9 @@ public sealed class SignInTests
         var cloud = RiggedCloud.In(game);
         game.TrySignIn();
 
-        Assert.Equal(["Login", "Register", "Login", "GetProfile", "SetDisplayName"], cloud.Calls.Take(5));
+        Assert.Equal(["Login", "ChangePassword", "Register", "Login", "GetProfile", "SetDisplayName"], cloud.Calls.Take(6));
         Assert.Equal("false", game.UserData()["block"]);
-        Assert.All(game.Save.MailList, mail => Assert.True(mail.EndDate > GameDriver.FirstDay && !mail.IsRecived));
+        Assert.Equal(["new"], game.Save.MailList.Where(mail => mail.EndDate > GameDriver.FirstDay && !mail.IsRecived).Select(mail => mail.Nm));
         var id = game.Save.etc.id;
         game.Save.MailList.ForEach(mail => mail.IsRecived = true);
         game.Core.SaveJsonData();
@@ -32,6 +32,7 @@ public sealed class SignInTests
     [Theory]
     [InlineData("Login", CloudError.NoAnswer)]
     [InlineData("Login", CloudError.Unauthorized)]
+    [InlineData("ChangePassword", CloudError.NoAnswer)]
     [InlineData("Register", CloudError.Taken)]
     [InlineData("GetProfile", CloudError.NoAnswer)]
     [InlineData("SetDisplayName", CloudError.NoAnswer)]
@@ -241,12 +242,30 @@ public sealed class SignInTests
     [Fact]
     public void TheAccountNameDoesNotGiveAwayThePassword()
     {
-        var account = PlatformAccount.Of("a_1-2T3Z4:5.6,7_tail", "@x");
-        var sameName = PlatformAccount.Of("a_1-2T3Z4:5.6,7_other", "@x");
+        var settings = new OnlineSettings { MailSuffix = "@x" };
+        var account = PlatformAccount.Of("a_1-2T3Z4:5.6,7_tail", settings);
+        var sameName = PlatformAccount.Of("a_1-2T3Z4:5.6,7_other", settings);
 
         Assert.Equal(("a1234567", "a1234567@x"), (account.UserName, account.Credentials.Email));
         Assert.Equal(account.UserName, sameName.UserName);
         Assert.NotEqual(account.Credentials.Password, sameName.Credentials.Password);
+    }
+
+    [Theory]
+    [InlineData("https://kihap.example", "https://KIHAP.example/", true)]
+    [InlineData("https://kihap.example/", "https://kihap.example:443", true)]
+    [InlineData("https://kihap.example", "https://other.example", false)]
+    [InlineData("https://kihap.example", "https://kihap.example:5443", false)]
+    [InlineData("https://kihap.example", "", false)]
+    public void EachServerHasItsOwnPasswordHoweverItsAddressIsSpelt(string server, string other, bool isSame)
+    {
+        const string Id = "0123456789abcdef";
+
+        var password = PlatformAccount.Of(Id, new OnlineSettings { Server = server }).Credentials.Password;
+        var otherPassword = PlatformAccount.Of(Id, new OnlineSettings { Server = other }).Credentials.Password;
+
+        Assert.Equal(isSame, password == otherPassword);
+        Assert.NotEqual(PlatformAccount.FormerPasswordOf(Id), password);
     }
 
     [Fact]

@@ -54,6 +54,7 @@ public sealed class ClaimTests
     {
         using var game = GameDriver.Play(save =>
         {
+            save.MailList.ForEach(mail => mail.EndDate = GameDriver.FirstDay.AddDays(30));
             save.MailList[0].IsRecived = true;
             save.MailList[1].EndDate = GameDriver.FirstDay.AddDays(-1);
         });
@@ -68,6 +69,21 @@ public sealed class ClaimTests
         game.Tap("UI_MailPop/Close");
         Assert.Equal($"{game.Save.MailList[2..].Sum(mail => int.Parse(mail.RewardNum))}", game.Save.reward.gold);
         Assert.DoesNotContain(game.Find("UI_Top/Mail").InChildren<Sprite>(), dot => dot is { SpriteName: "red_dot", IsEnabled: true });
+    }
+
+    [Fact]
+    public void ANewPlayerFindsOnlyTheWelcomeInTheMailUntilTheOperatorDatesAnotherGift()
+    {
+        using var game = GameDriver.Play();
+        Assert.Equal([Texts.Get("mail", "new")], MailMessages(game));
+        var dated = new Dictionary<string, string>(CloudManager.Instance.titleResult!) { ["erorr"] = "200,2031,1,1" };
+
+        game.Launch();
+        RiggedCloud.In(game).Answer<IReadOnlyDictionary<string, string>>("GetTitleData", dated);
+        game.TrySignIn();
+        game.EnterAsRegular();
+
+        Assert.Equal([Texts.Get("mail", "new"), Texts.Get("mail", "erorr")], MailMessages(game));
     }
 
     [Fact]
@@ -88,5 +104,14 @@ public sealed class ClaimTests
         game.Tap("ClickAtt");
         game.Tap("UI_Att/Close");
         Assert.Equal((1, 2), (game.Save.etc.attNum, game.Save.Dic_StatInfo["attnum"]));
+    }
+
+    private static IEnumerable<string> MailMessages(GameDriver game)
+    {
+        game.Tap("UI_Top/Mail");
+        string[] messages = [.. Enumerable.Range(0, game.FindAll(nameof(MailItem)).Count())
+            .Select(row => game.TextsOf(nameof(MailItem), row).ElementAt(1))];
+        game.Tap("UI_MailPop/Close");
+        return messages;
     }
 }

@@ -41,7 +41,10 @@ public static class BenchServerCommand
         // Signing in is not what is measured here.
         using var store = new SqliteBackend(new BackendOptions { Database = database, HashIterations = 1 }, TimeProvider.System);
         var settings = new ConfigurationBuilder()
-            .AddInMemoryCollection([new("Urls", CloudServer.AnyLoopbackPort), new("Logging:LogLevel:Default", "Warning")])
+            .AddInMemoryCollection(
+            [
+                new("Urls", CloudServer.AnyLoopbackPort), new("Logging:LogLevel:Default", "Warning"), new("SignInLimit:Permits", "0"),
+            ])
             .Build();
         await using var server = CloudServer.Build(store, TimeProvider.System, settings);
         await server.StartAsync();
@@ -52,7 +55,7 @@ public static class BenchServerCommand
 
         // Last place is the slowest to find: everyone else has to be counted.
         var last = clients[0];
-        await last.UpdateStatisticAsync("HighScore", 0);
+        await last.UpdateStatisticAsync("HighScore", 1_000_001);
         Console.WriteLine($"own rank: {(await last.GetLeaderboardEntryAsync("HighScore", last.PlayerId))!.Position + 1:n0}");
 
         return await Measure("top 100", () => last.GetLeaderboardAsync("HighScore", Limits.MaxLeaderboardEntries))

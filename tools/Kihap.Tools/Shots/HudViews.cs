@@ -24,6 +24,7 @@ public sealed class HudViews : IShotSet
     [
         .. Screens.Select(screen => new GameView($"hud-{screen.Name}-new", Newcomer, screen.Reach)),
         .. Screens.Select(screen => new GameView($"hud-{screen.Name}-advanced", Veteran, screen.Reach)),
+        new GameView("hud-mail-first-day", null, game => game.Tap("UI_Top/Mail")),
         new GameView("hud-odds", null, game => game.UI.ui_04.OpenRatio()),
         new GameView("hud-buffs-permanent", save => save.reward.isBuffPurchased = true, game => game.OpenScreen("buff")),
         new GameView("hud-boss-fight", Veteran, game => FightBoss(game, () => game.UI.ui_Top.isTimerOn)),

@@ -6,7 +6,7 @@ namespace Kihap.Game;
 public sealed partial class CloudManager
 {
     /// <summary>Runs the sign-in chain with the built-in account in place of the platform's.</summary>
-    public void Login() => WithBuiltInAccount(LoginAs);
+    public void Login() => WithBuiltInAccount(account => LoginAs(account));
 
     public void RegisterMember() => WithBuiltInAccount(Register);
 

@@ -72,18 +72,28 @@ public sealed partial class CloudManager
 
     private void OnPlatformLogin(string platformId)
     {
-        var account = PlatformAccount.Of(platformId, Online.Settings.MailSuffix);
+        var account = PlatformAccount.Of(platformId, Online.Settings);
         userId = account.UserName;
-        LoginAs(account);
+        LoginAs(account, PlatformAccount.FormerPasswordOf(platformId));
     }
 
-    private void LoginAs(Account account)
+    /// <param name="formerPassword">Tried, once, when the account's own password is refused.</param>
+    private void LoginAs(Account account, string? formerPassword = null)
     {
         var backend = Online.Cloud;
         Requests.Current.Ask(
             cancel => CloudSession.LoginAsync(backend, account.Credentials, cancel),
             OnLogin,
-            IfRefused(() => Register(account)));
+            IfRefused(() =>
+            {
+                if (formerPassword is null)
+                {
+                    Register(account);
+                    return;
+                }
+
+                MoveOn(account, formerPassword);
+            }));
     }
 
     private void Register(Account account)

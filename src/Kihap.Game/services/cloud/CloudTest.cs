@@ -57,7 +57,7 @@ public sealed class CloudTest(Label log) : GameComponent
 
     protected override void OnCreate() =>
         Requests.Current.Ask(
-            Online.Platform.AuthenticateAsync, id => Enter(PlatformAccount.Verbatim(id, Online.Settings.MailSuffix)), Show);
+            Online.Platform.AuthenticateAsync, id => Enter(PlatformAccount.Verbatim(id, Online.Settings)), Show);
 
     private void Enter(Account account)
     {

@@ -55,18 +55,30 @@ public static class PlatformAccount
 {
     private const int NameLength = 15;
 
-    public static Account Of(string platformId, string mailSuffix) =>
-        Named(string.Concat(Lib.SplitString(Stem(platformId))), platformId, mailSuffix);
+    // What the built-in backend counts as its address.
+    private const string BuiltIn = "built-in";
+
+    public static Account Of(string platformId, OnlineSettings settings) =>
+        Named(string.Concat(Lib.SplitString(Stem(platformId))), platformId, settings);
 
     /// <summary>The same with the separators left in the name.</summary>
-    public static Account Verbatim(string platformId, string mailSuffix) => Named(Stem(platformId), platformId, mailSuffix);
+    public static Account Verbatim(string platformId, OnlineSettings settings) => Named(Stem(platformId), platformId, settings);
+
+    /// <summary>The password of an account made while it was the same on every server. A sign-in moves such an account on.</summary>
+    public static string FormerPasswordOf(string platformId) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"kihap password {platformId}")));
 
     private static string Stem(string platformId) => platformId[..Math.Min(NameLength, platformId.Length)];
 
-    // The password comes from the whole id, so that seeing the name is not enough to sign in.
-    private static Account Named(string name, string platformId, string mailSuffix) =>
-        new(name, new Credentials(name + mailSuffix, PasswordOf(platformId)));
+    // The password comes from the whole id, so that seeing the name is not enough to sign in, and differs by server,
+    // so that what one server is told does not open the account on another.
+    private static Account Named(string name, string platformId, OnlineSettings settings) =>
+        new(name, new Credentials(name + settings.MailSuffix, PasswordOf(platformId, ServerOf(settings))));
 
-    private static string PasswordOf(string platformId) =>
-        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"kihap password {platformId}")));
+    private static string PasswordOf(string platformId, string server) =>
+        Convert.ToHexString(HMACSHA256.HashData(Encoding.UTF8.GetBytes(server), Encoding.UTF8.GetBytes(platformId)));
+
+    // Spelt as the client sends to it, so that a trailing slash or a capital letter in the setting changes nothing.
+    private static string ServerOf(OnlineSettings settings) =>
+        settings.Server == "" ? BuiltIn : new Uri(settings.Server).AbsoluteUri.TrimEnd('/');
 }
