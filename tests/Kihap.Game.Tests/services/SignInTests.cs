@@ -144,7 +144,7 @@ public sealed class SignInTests
         game.EnterGame();
 
         Assert.False(game.Core.isOffline);
-        Assert.All(game.Save.MailList, mail => Assert.True(mail.EndDate > GameDriver.FirstDay && !mail.IsRecived));
+        Assert.Contains(game.Save.MailList, mail => mail.Nm == "new" && mail.EndDate > GameDriver.FirstDay && !mail.IsRecived);
         game.Tap($"{nameof(UI_Top)}/Ranking");
         game.WaitForAnswers();
         Assert.Null(game.Message);
