@@ -70,6 +70,7 @@ public sealed partial class GameManager
     {
         if (stageType == en_Stage.NOR)
         {
+            verdict = Verdict.Lost;
             ma_Stage.ResetStage();
         }
         else if (stageType is en_Stage.DARKBOSS or en_Stage.SUNDO or en_Stage.BOSSTOUR)

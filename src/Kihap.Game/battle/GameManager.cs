@@ -33,6 +33,7 @@ public sealed partial class GameManager : SingleTon<GameManager>
     public GAMESTATE gameState { get; set; }
     public en_Stage stageType { get; set; } = en_Stage.NOR;
 
+    /// <summary>The fight has its result. Every timer, the exit button and the hero's fall go by this alone.</summary>
     public bool IsDecided => verdict != Verdict.Open;
 
     /// <summary>A timed fight is on, and could still be given up.</summary>

@@ -105,7 +105,6 @@ public sealed partial class StageManager : GameComponent
     {
         var change = ++changes;
         Director.stageType = type;
-        Director.OpenVerdict();
         readyFight.Node.Active = false;
         monObj = null;
         nextBackground = background ?? nextBackground;
@@ -119,6 +118,9 @@ public sealed partial class StageManager : GameComponent
                 nextBackground = null;
                 PlacePlayer();
                 UpdateUI();
+
+                // The result of the stage that is left stands until the new one is in place.
+                Director.OpenVerdict();
                 Director.StateChanger(GAMESTATE.READY);
             }
         });

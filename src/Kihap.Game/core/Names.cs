@@ -91,6 +91,15 @@ public static class Language
     public static IReadOnlyList<string> All { get; } = [Korean, English, Japanese];
 }
 
+/// <summary>How far the hero and the members grow. Saves and screens agree on these.</summary>
+public static class Growth
+{
+    public const int TopArousal = 14;
+    public const int EnchantsPerArousal = 10;
+    public const int TopMemberGrade = 14;
+    public const int EnchantsPerGrade = 10;
+}
+
 /// <summary>How many there are of each thing. Saves, tables and screens all agree on these.</summary>
 public static class Counts
 {

@@ -135,6 +135,25 @@ public sealed class CardEnchantTests
         Assert.Equal((8, 4), (game.Save.KvList[Card].lv, game.Save.bookList[1].count));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASaveDuringTheSuspenseHoldsThePriceWithTheOutcome(bool byFocus)
+    {
+        using var game = Open(level: 7, alwaysSucceeds: true);
+        game.Tap("ClickSel", 1);
+        game.Tap("ClickEnchant");
+        string paid = game.Save.reward.darkTicket;
+
+        game.SaveNow(byFocus);
+        var onDisk = game.SaveOnDisk();
+
+        Assert.Equal((8, 4, paid), (onDisk.KvList[Card].lv, onDisk.bookList[1].count, onDisk.reward.darkTicket));
+        Assert.Contains($"LV.7 {Cards.Name(Card)}", game.TextsOf(nameof(UI_EnchantPop)));
+        Finish(game);
+        Assert.Equal((8, 4, 1), (game.Save.KvList[Card].lv, game.Save.bookList[1].count, game.Save.Dic_StatInfo["enkv"]));
+    }
+
     private static void Finish(GameDriver game) => game.RunUntil(() => !game.UI.ui_03.ui_EnPop.IsBusy);
 
     private static GameDriver Open(int level, string tickets = "1000000000000", bool alwaysSucceeds = false)

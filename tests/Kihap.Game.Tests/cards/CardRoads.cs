@@ -16,4 +16,17 @@ internal static class CardRoads
 
         return game.Find($"{nameof(KvItem)}/{button}", card - group.First);
     }
+
+    /// <summary>Saves as the player can, in the middle of anything: by the space key, or by a change of focus.</summary>
+    public static void SaveNow(this GameDriver game, bool byFocus)
+    {
+        if (byFocus)
+        {
+            game.World.BlinkFocus();
+        }
+        else
+        {
+            game.Press(Key.Space);
+        }
+    }
 }

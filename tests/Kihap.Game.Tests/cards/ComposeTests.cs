@@ -23,6 +23,22 @@ public sealed class ComposeTests
     }
 
     [Theory]
+    [InlineData("ClickCompose", true)]
+    [InlineData("ClickEx", false)]
+    public void ASaveDuringTheSparkleHoldsTheSpentCopiesWithWhatTheyBought(string button, bool byFocus)
+    {
+        using var game = Open(card: 19, copies: 40);
+
+        game.Tap(button);
+        game.SaveNow(byFocus);
+        var onDisk = game.SaveOnDisk();
+
+        Assert.True(onDisk.KvList[19].count < 40);
+        Assert.Equal(SaveJson.Write(game.Save.KvList), SaveJson.Write(onDisk.KvList));
+        Assert.Equal(SaveJson.Write(game.Save.bookList), SaveJson.Write(onDisk.bookList));
+    }
+
+    [Theory]
     [InlineData(3, 60, 10, 0, 4)]
     [InlineData(7, 40, 10, 0, 4)]
     [InlineData(12, 15, 0, 1, 2)]

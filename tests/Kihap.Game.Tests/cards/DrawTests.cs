@@ -63,6 +63,24 @@ public sealed class DrawTests
         Assert.All(game.Save.KvList.Where(card => card.count > 0), card => Assert.True(card is { isOpen: true, lv: 1 }));
     }
 
+    [Theory]
+    [InlineData("Click10Kv", true)]
+    [InlineData("ClickCollection", false)]
+    public void ASaveWhileTheMachineRunsHoldsThePriceWithThePrizes(string button, bool byFocus)
+    {
+        using var game = Open(gold: "600");
+
+        game.Tap(button);
+        game.SaveNow(byFocus);
+        var onDisk = game.SaveOnDisk();
+
+        Assert.False(game.IsShown(Close));
+        Assert.Equal(game.Save.reward.gold, onDisk.reward.gold);
+        Assert.Equal(SaveJson.Write(game.Save.KvList), SaveJson.Write(onDisk.KvList));
+        Assert.Equal(SaveJson.Write(game.Save.colList), SaveJson.Write(onDisk.colList));
+        Assert.Equal(button == "Click10Kv" ? 10 : 1, onDisk.KvList.Sum(card => card.count) + onDisk.colList.Sum(entry => entry.lv));
+    }
+
     [Fact]
     public void ACollectionOpensThenGrowsUntilNoneCan()
     {

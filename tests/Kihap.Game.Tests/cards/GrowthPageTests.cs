@@ -76,9 +76,9 @@ public sealed class GrowthPageTests
         var hero = game.Save.enchant;
         var (enchantPrices, arousalPrices) = (new List<string>(), new List<string>());
 
-        for (int arousal = 0; arousal <= UI_Enchant.MaxArousal; arousal++)
+        for (int arousal = 0; arousal <= Growth.TopArousal; arousal++)
         {
-            for (int step = 0; step < UI_Enchant.StepsPerArousal; step++)
+            for (int step = 0; step < Growth.EnchantsPerArousal; step++)
             {
                 Assert.False(game.TryTap(game.Find("ClickArousal")));
                 enchantPrices.Add(hero.en_Price);
@@ -87,7 +87,7 @@ public sealed class GrowthPageTests
 
             Assert.False(game.TryTap(game.Find("ClickEnchant")));
             arousalPrices.Add(hero.ar_Price);
-            Assert.Equal(arousal < UI_Enchant.MaxArousal, game.TryTap(game.Find("ClickArousal")));
+            Assert.Equal(arousal < Growth.TopArousal, game.TryTap(game.Find("ClickArousal")));
         }
 
         Assert.Equal(["300", "336", "376"], enchantPrices.Take(3));

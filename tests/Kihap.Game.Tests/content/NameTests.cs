@@ -114,8 +114,9 @@ public class NameTests
         Assert.All(paths, path => At("language/English " + path));
     }
 
+    // A stat's name is looked up by the name of its value, whichever stat a table grants.
     [Fact]
-    public void EveryTextIsRead() => Assert.Empty(TextKeys().Except([.. InCode, .. InTables, .. FurnitureIds()]));
+    public void EveryTextIsRead() => Assert.Empty(TextKeys().Except([.. InCode, .. InTables, .. FurnitureIds(), .. Enum.GetNames<STAT>()]));
 
     private static IEnumerable<string> TextKeys() => Captures(Files("data/language", "English.json"), "\"(\\w+)\":");
 

@@ -85,7 +85,6 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("eq_List.2.eq_Number", "42")]
     [InlineData("eq_List.2.atkSpeed", "\"fast\"")]
     [InlineData("KvList.3", "null")]
-    [InlineData("KvList.3.aniNm", "\"moonwalk\"")]
     [InlineData("colList.0.stat", "99")]
     [InlineData("AvList.1.isWearing", "true")]
     [InlineData("Dic_Club_1", "{}")]

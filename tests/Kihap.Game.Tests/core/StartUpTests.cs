@@ -99,15 +99,25 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void ASaveFromBeforeTheTablesGrewIsPlayedWithWhatItHadAndWhatIsNew()
+    public void ASaveFromBeforeTheTablesGrewOrRenamedIsPlayedWithWhatItHadAndWhatIsNew()
     {
-        using var game = GameDriver.Play(save => (save.Mission["stage"], save.colList[0].lv) = (9, 3));
-        var (old, collections, furniture) = (game.Save, game.Save.colList.Count, game.Save.Dic_Club_1[2].Count);
+        using var game = GameDriver.Play(save =>
+        {
+            (save.Mission["stage"], save.colList[0].lv) = (9, 3);
+            save.Own(3, level: 12);
+            save.MailList[0].IsRecived = true;
+        });
+        var (old, collections, furniture, groups) = (game.Save, game.Save.colList.Count, game.Save.Dic_Club_1[2].Count, game.Save.Dic_Club_0.Count);
+        var (cardNames, mailNames) = (old.KvList.Select(card => card.aniNm).ToList(), old.MailList.Select(mail => mail.Nm).ToList());
+        (old.KvList[3].aniNm, old.MailList[0].Nm) = ("formerName", "formerMail");
+        old.KvList.RemoveAt(Counts.Cards - 1);
+        old.MailList.RemoveAt(GiftMails.Keys.Count - 1);
         Assert.All([old.DailyMission, old.Mission, old.Dic_StatInfo], counters => Assert.True(counters.Remove("killenemy")));
         old.DailyCompl.Remove("killenemy");
         old.DailyMission["retired"] = 1;
         old.colList.RemoveAt(collections - 1);
         old.Dic_Club_1[2].RemoveAt(furniture - 1);
+        old.Dic_Club_0.Remove(groups - 1);
         old.dic_CoolTime.Remove(Cooldown.TournamentTickets);
         FileOf(game).Write(SaveJson.Write(old));
 
@@ -121,7 +131,10 @@ public sealed class StartUpTests
         var save = game.Save;
         Assert.Equal((9, 3), (save.Mission["stage"], save.colList[0].lv));
         Assert.Equal((1, 1, false), (save.DailyMission["killenemy"], save.Mission["killenemy"], save.DailyCompl["killenemy"]));
-        Assert.Equal((collections, furniture), (save.colList.Count, save.Dic_Club_1[2].Count));
+        Assert.Equal((collections, furniture, groups), (save.colList.Count, save.Dic_Club_1[2].Count, save.Dic_Club_0.Count));
+        Assert.Equal(cardNames, save.KvList.Select(card => card.aniNm));
+        Assert.Equal(mailNames, save.MailList.Select(mail => mail.Nm));
+        Assert.Equal((12, true), (save.KvList[3].lv, save.MailList[0].IsRecived));
         Assert.Empty(game.Errors);
     }
 

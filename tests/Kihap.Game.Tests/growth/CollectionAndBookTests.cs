@@ -21,6 +21,21 @@ public sealed class CollectionAndBookTests
         Assert.Equal([Color.White, Color.Black], game.Find(nameof(UI_Collection)).InChildren<Sprite>().Take(2).Select(icon => icon.Color));
     }
 
+    [Theory]
+    [MemberData(nameof(ShippedData.Languages), MemberType = typeof(ShippedData))]
+    public void AnyStatThatACollectibleGrantsIsNamed(string language)
+    {
+        using var game = GameDriver.Play(language: language);
+        foreach (var stats in Enum.GetValues<STAT>().Chunk(game.Save.colList.Count))
+        {
+            stats.Index().ToList().ForEach(entry => game.Save.colList[entry.Index].stat = entry.Item);
+            game.OpenScreen("book");
+            game.OpenScreen("collection");
+
+            Assert.All(stats.Index(), entry => Assert.Matches(@"^\S", game.TextsOf(nameof(ColItem), entry.Index).Last()));
+        }
+    }
+
     [Fact]
     public void EachTapBindsOneBookWhileThePagesLast()
     {

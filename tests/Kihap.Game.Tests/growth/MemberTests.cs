@@ -23,15 +23,15 @@ public sealed class MemberTests
         Assert.Equal("0", game.Save.reward.gold);
         Assert.Equal(number == Members.Dragon, companions.Single() is DragonObj);
 
-        for (int grade = 0; grade <= UI_MemberCon.TopGrade; grade++)
+        for (int grade = 0; grade <= Growth.TopMemberGrade; grade++)
         {
             Assert.Equal((grade, 0, $"pet_{grade / 5}"), (member.gradeLv, member.per, companions.Single().sk.Skin.Name));
-            for (int step = 0; step < UI_MemberCon.StepsPerGrade; step++)
+            for (int step = 0; step < Growth.EnchantsPerGrade; step++)
             {
                 game.Tap(Button);
             }
 
-            Assert.Equal(grade < UI_MemberCon.TopGrade, game.TryTap(game.Find(Button)));
+            Assert.Equal(grade < Growth.TopMemberGrade, game.TryTap(game.Find(Button)));
         }
 
         var table = Tables.Project["startdata"]["member"];

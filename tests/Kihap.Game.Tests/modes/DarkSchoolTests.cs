@@ -24,6 +24,7 @@ public sealed class DarkSchoolTests
 
         game.RunUntil(() => game.Game.stageType == en_Stage.DARKBOSS, seconds: 32);
         int kills = panel.curKill;
+        Assert.Contains(Texts.Get("dark", "kill") + kills, game.TextsOf(nameof(UI_DarkInDugeon)));
         game.Arrange(ending);
         game.WaitForReward();
 

@@ -49,6 +49,36 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void ABossFellingInTheLastSecondStopsTheTimerAndWins()
+    {
+        using var game = GameDriver.Play(save =>
+        {
+            Saves.Mighty(save);
+            save.stageData.norKill = 10;
+        });
+        game.Tap("GoToBoss");
+        game.AnswerYes();
+        game.WaitForCurtain();
+        game.UntilFight();
+        game.Enemy.dmg.SetUp("1" + new string('0', 200), Damage.Enemy);
+        game.RunUntil(() => SecondsLeft(game) < 0.5);
+
+        game.Enemy.dmg.SetUp("1", Damage.Enemy);
+        game.RunUntil(() => game.Game.IsDecided);
+        var secondsLeft = new List<double>();
+        game.RunUntil(() =>
+        {
+            secondsLeft.Add(game.IsShown("BossTimer") ? SecondsLeft(game) : 0);
+            return game.IsShown("UI_Top/Banner");
+        });
+
+        Assert.All(secondsLeft, left => Assert.Equal(secondsLeft[0], left));
+        Assert.True(secondsLeft[0] > 0);
+        Assert.Equal(["SUCCESS!"], game.TextsOf("UI_Top/Banner"));
+        Assert.Equal(1, game.Save.stageData.clearStage);
+    }
+
+    [Fact]
     public void ConfirmingTheExitAfterTheFightHasItsResultChangesNothing()
     {
         using var game = GameDriver.Play(save =>
@@ -176,4 +206,7 @@ public sealed class HudTests
         Assert.EndsWith("(+2%)", game.TextsOf("UI_StatPop/growth").Single().Split('\n')[0]);
         Assert.EndsWith(": 2.5%", game.TextsOf("UI_StatPop/reward").Single().Split('\n')[0]);
     }
+
+    private static double SecondsLeft(GameDriver game) =>
+        double.Parse(game.TextsOf("BossTimer").Single(), System.Globalization.CultureInfo.CurrentCulture);
 }

@@ -64,12 +64,12 @@ public static class Saves
         progress.challStage = progress.clearStage = Counts.Stages - 1;
         progress.curChallDark = progress.clearDarkStage = Counts.DarkLevels - 1;
         progress.sundo.lv = Counts.SundoLevels - 1;
-        (save.enchant.arousalLv, save.enchant.enLv) = (UI_Enchant.MaxArousal, UI_Enchant.StepsPerArousal - 1);
+        (save.enchant.arousalLv, save.enchant.enLv) = (Growth.TopArousal, Growth.EnchantsPerArousal - 1);
         var lastQuest = Tables.Project["quest"][Counts.Quests - 1];
         (save.etc.questLv, save.etc.questNm, save.etc.questVal) = (Counts.Quests - 1, lastQuest[0].Text, lastQuest[1].Int);
         save.tutoList.ForEach(step => step.IsReady = true);
         save.etc.attNum = Counts.AttendanceDays - 1;
-        save.memberList.ForEach(member => member.gradeLv = UI_MemberCon.TopGrade - 1);
+        save.memberList.ForEach(member => member.gradeLv = Growth.TopMemberGrade - 1);
         save.bookList.ForEach(book => book.count = 999);
         save.PieceList = [.. save.PieceList.Select(_ => 99999)];
         AtOrJustBelow(Cards.MaxLevel, save.KvList, (card, level) => card.lv = level);

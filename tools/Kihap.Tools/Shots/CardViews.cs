@@ -55,7 +55,7 @@ public sealed class CardViews : IShotSet
     private static void Maxed(Data save)
     {
         Saves.Advanced(save);
-        (save.enchant.arousalLv, save.enchant.enLv) = (UI_Enchant.MaxArousal, UI_Enchant.StepsPerArousal);
+        (save.enchant.arousalLv, save.enchant.enLv) = (Growth.TopArousal, Growth.EnchantsPerArousal);
         save.enchant.ar_PowerPer = "370000";
         save.bookList.ForEach(book => book.count = 12345);
         foreach (var (number, card) in save.KvList.Index())

@@ -62,7 +62,7 @@ public sealed class GrowthViews : IShotSet
         save.PieceList = [23, 7, 4, 1, 0];
         var (dragon, scientist) = (save.memberList[Members.Dragon], save.memberList[Members.Scientist]);
         (dragon.isOpen, dragon.gradeLv, dragon.per) = (true, 3, 4);
-        (scientist.isOpen, scientist.gradeLv, scientist.per) = (true, 9, UI_MemberCon.StepsPerGrade);
+        (scientist.isOpen, scientist.gradeLv, scientist.per) = (true, 9, Growth.EnchantsPerGrade);
     }
 
     private static void Maxed(Data save)
@@ -73,11 +73,11 @@ public sealed class GrowthViews : IShotSet
             (entry.lv, entry.curVal) = (ColItem.MaxLevel, $"{row[2].Int + row[3].Int * (ColItem.MaxLevel - 1)}");
         }
 
-        const int enchants = (UI_MemberCon.TopGrade + 1) * UI_MemberCon.StepsPerGrade;
+        const int enchants = (Growth.TopMemberGrade + 1) * Growth.EnchantsPerGrade;
         var table = Tables.Project["startdata"]["member"];
         foreach (var (number, member) in save.memberList.Index())
         {
-            (member.gradeLv, member.per) = (UI_MemberCon.TopGrade, UI_MemberCon.StepsPerGrade);
+            (member.gradeLv, member.per) = (Growth.TopMemberGrade, Growth.EnchantsPerGrade);
             member.val = Lib.PlusBiginteger(member.val, $"{enchants * table["plusval"][number].Int}");
             member.bonusPer = $"{enchants * table["bonus"].Average(bonus => bonus.Int):0}";
             member.stVal = $"{enchants * table["stat"][number][8].Int}";

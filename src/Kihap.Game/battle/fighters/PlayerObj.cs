@@ -149,7 +149,8 @@ public sealed class PlayerObj(DragonObj dragon, SientistObj scientist, Node aura
             case "nend" or "coend" or "spend" or "spspend":
                 EndTechnique();
                 break;
-            case "death" when Director.gameState is not (GAMESTATE.FAILSTAGE or GAMESTATE.DARKTIMEOUT):
+            case "death":
+                // The animation loops; the verdict lets only the first fall of a fight count.
                 Director.StateChanger(GAMESTATE.FAILSTAGE);
                 break;
         }

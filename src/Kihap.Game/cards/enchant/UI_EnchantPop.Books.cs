@@ -40,11 +40,11 @@ public sealed partial class UI_EnchantPop
         ResetUI();
     }
 
+    // The book itself has been spent with the outcome.
     private void SetBooksAfter()
     {
-        if (selectBookNum is { } kind)
+        if (selectBookNum is not null)
         {
-            Save.bookList[kind].count--;
             QueueBooks(b_Numbers - 1);
         }
     }

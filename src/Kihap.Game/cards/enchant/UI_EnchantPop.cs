@@ -9,11 +9,14 @@ public sealed partial class UI_EnchantPop : Popup
     private int myNum;
     private bool isAutoEnchant;
 
-    /// <summary>The roll of the attempt under way; null between attempts.</summary>
-    private bool? pendingSuccess;
+    /// <summary>The roll of the attempt under way, and the book it spends, until they are in the save.</summary>
+    private (bool Success, int? Book)? unwritten;
 
-    /// <summary>While it is, the card and the books stay as they were when the attempt was paid for.</summary>
-    public bool IsBusy => pendingSuccess != null;
+    /// <summary>
+    /// From the payment to the end of the reveal. Meanwhile the pop-up shows the card and the books as they were when the
+    /// attempt was paid for.
+    /// </summary>
+    public bool IsBusy { get; private set; }
 
     private Kavrel Card => Save.KvList[myNum];
     private string curPrice => EnchantRules.GetEnPrice(myNum, Card.lv);
@@ -26,14 +29,20 @@ public sealed partial class UI_EnchantPop : Popup
         FirstSetUI();
     }
 
-    // A run in the Dark School may pay out while the pop-up is open.
-    protected override void OnCreate() => Listen(Channel.UI, (_, message) =>
+    protected override void OnCreate()
     {
-        if (message == Message.BottomReward && IsShown)
+        // A run in the Dark School may pay out while the pop-up is open.
+        Listen(Channel.UI, (_, message) =>
         {
-            ResetUI();
-        }
-    });
+            if (message == Message.BottomReward && IsShown)
+            {
+                ResetUI();
+            }
+        });
+
+        // A save that holds the price holds the outcome too, though the reveal has still to show it.
+        Listen(Channel.Saving, (_, _) => WriteOutcome());
+    }
 
     // An attempt that was paid for is not lost with the window.
     protected override void OnClosing()
@@ -109,7 +118,7 @@ public sealed partial class UI_EnchantPop : Popup
     {
         Wallet.PayReward(Currency.DarkTicket, curPrice);
         bool success = Lib.TrueFalsePer(totalPer / 100.0);
-        pendingSuccess = success;
+        (unwritten, IsBusy) = ((success, selectBookNum), true);
         GameManager.Instance.nwManger.UpdateTutorial(TutorialStep.EnchantCard);
         ResetUI();
         StartRoutine(StartEff(success));
@@ -164,13 +173,28 @@ public sealed partial class UI_EnchantPop : Popup
 
     private void Settle()
     {
-        if (pendingSuccess == true)
+        WriteOutcome();
+        IsBusy = false;
+        SetBooksAfter();
+    }
+
+    private void WriteOutcome()
+    {
+        if (unwritten is not var (success, book))
+        {
+            return;
+        }
+
+        unwritten = null;
+        if (success)
         {
             UpgradeData();
         }
 
-        pendingSuccess = null;
-        SetBooksAfter();
+        if (book is { } kind)
+        {
+            Save.bookList[kind].count--;
+        }
     }
 
     private void UpgradeData()

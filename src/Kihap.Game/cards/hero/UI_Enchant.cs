@@ -3,9 +3,6 @@ namespace Kihap.Game;
 /// <summary>The growth page: the hero levels up, takes ten enchants, and awakens to take ten more.</summary>
 public sealed partial class UI_Enchant() : UI_Content("enchant")
 {
-    public const int MaxArousal = 14;
-    public const int StepsPerArousal = 10;
-
     private const int TutorialLevel = 10;
 
     // In hundredths of a percent.
@@ -15,8 +12,8 @@ public sealed partial class UI_Enchant() : UI_Content("enchant")
     private const string ArousalPriceRise = "8000";
 
     private static Enchant Hero => Save.enchant;
-    private static bool IsReadyToAwaken => Hero.enLv == StepsPerArousal;
-    private static bool IsFullyAwake => Hero.arousalLv == MaxArousal;
+    private static bool IsReadyToAwaken => Hero.enLv == Growth.EnchantsPerArousal;
+    private static bool IsFullyAwake => Hero.arousalLv == Growth.TopArousal;
     private static bool IsAtTheTop => IsFullyAwake && IsReadyToAwaken;
     private static string CriticalPower => Lib.PlusBiginteger(Save.stat.criPower, Core.Bonus(STAT.CRIPOWER));
 
@@ -28,8 +25,8 @@ public sealed partial class UI_Enchant() : UI_Content("enchant")
         arousalIcon.SpriteName = $"chowol_{Hero.arousalLv + 1}";
         lb_Lv.Text = $"LV.{Hero.lv}";
         lb_Con.Text = string.Join('\n', BattleValues());
-        lb_ArousalPer.Text = IsAtTheTop ? "MAX" : $"{Hero.enLv * 100 / StepsPerArousal}%";
-        slider.Value = (double)Hero.enLv / StepsPerArousal;
+        lb_ArousalPer.Text = IsAtTheTop ? "MAX" : $"{Hero.enLv * 100 / Growth.EnchantsPerArousal}%";
+        slider.Value = (double)Hero.enLv / Growth.EnchantsPerArousal;
         ShowPrice(lvUpPrice, GetLvUpPrice(), Currency.Ticket, isOver: false);
         ShowPrice(enPrice, Hero.en_Price, Currency.DarkBadge, IsAtTheTop);
         ShowPrice(arouPrice, Hero.ar_Price, Currency.RedBadge, IsFullyAwake);

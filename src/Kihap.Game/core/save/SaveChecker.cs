@@ -39,14 +39,15 @@ public static class SaveChecker
         Require(save.stat is { } s && Amounts(s.power, s.hp, s.criticalRatio, s.criPower, s.moveSpeed, s.atkSpeed));
         Require(new[] { save.stat.moveSpeed, save.stat.atkSpeed }.All(speed => Lib.CompareTwoFigures(speed, "1")));
         Require(save.enchant is { lv: >= 1 } e && Amounts(e.ar_PowerPer, e.lv_Price, e.en_Price, e.ar_Price));
-        Require(save.enchant is { arousalLv: >= 0 and <= UI_Enchant.MaxArousal, enLv: >= 0 and <= UI_Enchant.StepsPerArousal });
-        Require(Holds(save.KvList, Counts.Cards, card =>
+        Require(save.enchant is { arousalLv: >= 0 and <= Growth.TopArousal, enLv: >= 0 and <= Growth.EnchantsPerArousal });
+
+        // Cards and mails take their names from today's table at load, so one that a later version renamed is the same one.
+        Require(HoldsUpTo(save.KvList, Counts.Cards, card =>
             card is { lv: >= 0, count: >= 0 } && Enum.IsDefined(card.stNm) && Amounts(card.power, card.equip_Power, card.stVal)));
-        Require(save.KvList.Select(card => card.aniNm).SequenceEqual(Tables.Project["startdata"]["kavrel"].Select(row => row[0].Text)));
         Require(Holds(save.eq_List, Counts.Slots, slot => slot.eq_Number is >= 0 and < Counts.Cards) && save.eq_List[0].isOpen);
         Require(Holds(save.AvList, Counts.Avatars) && save.AvList.Count(avatar => avatar.isWearing) == 1);
         Require(Holds(save.memberList, Counts.Members, member =>
-            member is { gradeLv: >= 0 and <= UI_MemberCon.TopGrade, per: >= 0 } && Enum.IsDefined(member.bonusStat)
+            member is { gradeLv: >= 0 and <= Growth.TopMemberGrade, per: >= 0 } && Enum.IsDefined(member.bonusStat)
             && Amounts(member.val, member.dBadgePrice, member.redBadgePrice, member.bonusPer, member.stVal)));
     }
 
@@ -64,8 +65,7 @@ public static class SaveChecker
         Require(HoldsFurniture(save.Dic_Club_0, "name_1"));
         Require(HoldsFurniture(save.Dic_Club_1, "name_2"));
         Require(Holds(save.paList, Counts.Packages));
-        Require(Holds(save.MailList, GiftMails.Keys.Count, mail =>
-            GiftMails.Keys.Contains(mail.Nm) && mail.RewardName == Currency.Gold && Amounts(mail.RewardNum)));
+        Require(HoldsUpTo(save.MailList, GiftMails.Keys.Count, mail => mail.RewardName == Currency.Gold && Amounts(mail.RewardNum)));
     }
 
     private static void CheckBookkeeping(Data save)
@@ -90,9 +90,11 @@ public static class SaveChecker
 
     private static bool HoldsFurniture(Dictionary<int, List<Club>>? room, string names)
     {
+        // Groups that a later table adds come with the migration.
         var club = Tables.Project["startdata"]["club"];
-        return room?.Count == club[names].Count
-            && club[names].Texts.Index().All(group => HoldsUpTo(room.GetValueOrDefault(group.Index), club[group.Item]["number"].Int));
+        return room is { Count: > 0 } && room.Count <= club[names].Count
+            && room.Keys.All(group => group >= 0 && group < room.Count)
+            && club[names].Texts.Index().Take(room.Count).All(group => HoldsUpTo(room[group.Index], club[group.Item]["number"].Int));
     }
 
     private static void Require(bool holds, [CallerArgumentExpression(nameof(holds))] string rule = "")

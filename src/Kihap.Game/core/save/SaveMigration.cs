@@ -1,6 +1,9 @@
 namespace Kihap.Game;
 
-/// <summary>Gives a save of an older version what has been added since, as a new player has it. Nothing earned is touched.</summary>
+/// <summary>
+/// Gives a save of an older version what has been added since, as a new player has it, and today's names for what has been
+/// renamed. Nothing earned is touched.
+/// </summary>
 public static class SaveMigration
 {
     public static void Apply(Data save, DateTime clock)
@@ -21,6 +24,12 @@ public static class SaveMigration
         Extend(save.colList, fresh.colList);
         ExtendGroups(save.Dic_Club_0, fresh.Dic_Club_0);
         ExtendGroups(save.Dic_Club_1, fresh.Dic_Club_1);
+
+        // A card or a mail is known by its place; its name is today's, whatever an older version called it.
+        Extend(save.KvList, fresh.KvList);
+        Rename(save.KvList, fresh.KvList, (card, today) => card.aniNm = today.aniNm);
+        Extend(save.MailList, fresh.MailList);
+        Rename(save.MailList, fresh.MailList, (mail, today) => mail.Nm = today.Nm);
         DateTheCalendarResets(save);
     }
 
@@ -63,11 +72,26 @@ public static class SaveMigration
 
     private static void Extend<T>(List<T> owned, List<T> fresh) => owned.AddRange(fresh.Skip(owned.Count));
 
+    private static void Rename<T>(List<T> owned, List<T> fresh, Action<T, T> takeName)
+    {
+        foreach (var (mine, today) in owned.Zip(fresh))
+        {
+            takeName(mine, today);
+        }
+    }
+
     private static void ExtendGroups(Dictionary<int, List<Club>> room, Dictionary<int, List<Club>> fresh)
     {
-        foreach (var (group, items) in room)
+        foreach (var (group, items) in fresh)
         {
-            Extend(items, fresh[group]);
+            if (room.TryGetValue(group, out var owned))
+            {
+                Extend(owned, items);
+            }
+            else
+            {
+                room.Add(group, items);
+            }
         }
     }
 }

@@ -48,11 +48,11 @@ public sealed partial class UI_MemberCon
     {
         bool isGrown = NextStep == null;
         bool isGrowing = Member.isOpen && !isGrown;
-        sldier.Value = (double)Member.per / StepsPerGrade;
-        lb_Slider.Text = isGrown ? Max : $"{Member.per * 100 / StepsPerGrade}%";
+        sldier.Value = (double)Member.per / Growth.EnchantsPerGrade;
+        lb_Slider.Text = isGrown ? Max : $"{Member.per * 100 / Growth.EnchantsPerGrade}%";
         lb_SlGrade_0.Node.Active = lb_SlGrade_1.Node.Active = isGrowing;
         lb_SlGrade_0.Text = gd_Nm[Member.gradeLv];
-        lb_SlGrade_1.Text = gd_Nm[Math.Min(Member.gradeLv + 1, TopGrade)];
+        lb_SlGrade_1.Text = gd_Nm[Math.Min(Member.gradeLv + 1, Growth.TopMemberGrade)];
     }
 
     private void SetIcon()

@@ -4,8 +4,6 @@ namespace Kihap.Game;
 public sealed partial class UI_MemberCon : View
 {
     public const string PurchasePrice = "4500";
-    public const int StepsPerGrade = 10;
-    public const int TopGrade = 14;
 
     private const string EnchantPriceGrowth = "1200";
     private const string TransformPriceGrowth = "8000";
@@ -21,8 +19,8 @@ public sealed partial class UI_MemberCon : View
     private Step? NextStep => Member switch
     {
         { isOpen: false } => new("purchase", Face.Yellow, Currency.Gold, PurchasePrice, "buy_avatar", PurchaseAction),
-        { per: < StepsPerGrade } => new("enchant", Face.Blue, Currency.DarkBadge, Member.dBadgePrice, "success", EnchantAction),
-        { gradeLv: < TopGrade } => new("transforming", Face.Red, Currency.RedBadge, Member.redBadgePrice, "upgrade", TransformingAction),
+        { per: < Growth.EnchantsPerGrade } => new("enchant", Face.Blue, Currency.DarkBadge, Member.dBadgePrice, "success", EnchantAction),
+        { gradeLv: < Growth.TopMemberGrade } => new("transforming", Face.Red, Currency.RedBadge, Member.redBadgePrice, "upgrade", TransformingAction),
         _ => null,
     };
 

@@ -94,6 +94,7 @@ public sealed partial class UI_DarkInDugeon : DungeonPanel
         if (StageType == en_Stage.DARKNOR)
         {
             BestKills[curNum] = Math.Max(BestKills[curNum], curKill);
+            WriteTallies();
         }
 
         base.TimeOut();

@@ -48,7 +48,7 @@ public sealed partial class UI_Top
 
     public void ExitClick()
     {
-        if (Game.gameState is GAMESTATE.DARKTIMEOUT or GAMESTATE.FAILSTAGE)
+        if (!Game.IsFightOpen)
         {
             return;
         }
@@ -77,7 +77,8 @@ public sealed partial class UI_Top
 
     protected override void Update(double delta)
     {
-        if (!isTimerOn)
+        // A boss that has fallen has won, however long its death takes.
+        if (!isTimerOn || Game.IsDecided)
         {
             return;
         }

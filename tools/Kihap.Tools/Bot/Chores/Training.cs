@@ -27,14 +27,14 @@ public sealed class Training(Hands hands) : Chore(hands)
 
     private IEnumerable<Upgrade> Enchants()
     {
-        if (Save.enchant.enLv < UI_Enchant.StepsPerArousal)
+        if (Save.enchant.enLv < Growth.EnchantsPerArousal)
         {
             yield return new(Save.enchant.en_Price, () => TapGrowth("ClickEnchant"));
         }
 
         foreach (var (number, member) in Save.memberList.Index())
         {
-            if (member is { isOpen: true, per: < UI_MemberCon.StepsPerGrade })
+            if (member is { isOpen: true, per: < Growth.EnchantsPerGrade })
             {
                 yield return new(member.dBadgePrice, () => TapMember(number));
             }
@@ -52,14 +52,14 @@ public sealed class Training(Hands hands) : Chore(hands)
             }
         }
 
-        if (Save.enchant is { enLv: UI_Enchant.StepsPerArousal, arousalLv: < UI_Enchant.MaxArousal })
+        if (Save.enchant is { enLv: Growth.EnchantsPerArousal, arousalLv: < Growth.TopArousal })
         {
             yield return new(Save.enchant.ar_Price, () => TapGrowth("ClickArousal"));
         }
 
         foreach (var (number, member) in Save.memberList.Index())
         {
-            if (member is { per: UI_MemberCon.StepsPerGrade, gradeLv: < UI_MemberCon.TopGrade })
+            if (member is { per: Growth.EnchantsPerGrade, gradeLv: < Growth.TopMemberGrade })
             {
                 yield return new(member.redBadgePrice, () => TapMember(number));
             }
