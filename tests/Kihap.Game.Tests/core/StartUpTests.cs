@@ -119,6 +119,9 @@ public sealed class StartUpTests
         old.Dic_Club_1[2].RemoveAt(furniture - 1);
         old.Dic_Club_0.Remove(groups - 1);
         old.dic_CoolTime.Remove(Cooldown.TournamentTickets);
+        old.dic_CoolTime.Remove(Cooldown.DailyCheck);
+        var lengthened = TableLists(old).Select(list => list.Count).ToList();
+        Assert.All(TableLists(old), list => list.RemoveAt(list.Count - 1));
         FileOf(game).Write(SaveJson.Write(old));
 
         game.Launch();
@@ -135,7 +138,15 @@ public sealed class StartUpTests
         Assert.Equal(cardNames, save.KvList.Select(card => card.aniNm));
         Assert.Equal(mailNames, save.MailList.Select(mail => mail.Nm));
         Assert.Equal((12, true), (save.KvList[3].lv, save.MailList[0].IsRecived));
+        Assert.Equal(lengthened, TableLists(save).Select(list => list.Count));
+        Assert.Contains(Cooldown.DailyCheck, save.dic_CoolTime.Keys);
         Assert.Empty(game.Errors);
+
+        static System.Collections.IList[] TableLists(Data save) =>
+        [
+            save.stageData.darkMaxKill, save.tutoList, save.BossTourList, save.AvList, save.memberList, save.SandList,
+            save.bookList, save.PieceList, save.roomList, save.paList,
+        ];
     }
 
     [Theory]

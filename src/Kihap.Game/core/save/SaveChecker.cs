@@ -27,11 +27,11 @@ public static class SaveChecker
     {
         Require(save.stageData is { challStage: >= 0 and < Counts.Stages, clearStage: >= 0 and <= Counts.Stages, norKill: >= 0 });
         Require(save.stageData is { curChallDark: >= 0 and < Counts.DarkLevels, clearDarkStage: >= 0 and < Counts.DarkLevels });
-        Require(Holds(save.stageData.darkMaxKill, Counts.DarkLevels, kills => kills >= 0));
+        Require(HoldsUpTo(save.stageData.darkMaxKill, Counts.DarkLevels, kills => kills >= 0));
         Require(save.stageData.sundo is { lv: >= 1 and <= Counts.SundoLevels } sundo && Amounts(sundo.curHp));
-        Require(Holds(save.tutoList, Counts.TutorialSteps));
+        Require(HoldsUpTo(save.tutoList, Counts.TutorialSteps));
         Require(save.BossTourList is null
-            || Holds(save.BossTourList, Counts.TournamentEntries, tour => tour.enchantLv >= 0 && Amounts(tour.ticketAmount, tour.enPrice)));
+            || HoldsUpTo(save.BossTourList, Counts.TournamentEntries, tour => tour.enchantLv >= 0 && Amounts(tour.ticketAmount, tour.enPrice)));
     }
 
     private static void CheckHero(Data save)
@@ -45,8 +45,8 @@ public static class SaveChecker
         Require(HoldsUpTo(save.KvList, Counts.Cards, card =>
             card is { lv: >= 0, count: >= 0 } && Enum.IsDefined(card.stNm) && Amounts(card.power, card.equip_Power, card.stVal)));
         Require(Holds(save.eq_List, Counts.Slots, slot => slot.eq_Number is >= 0 and < Counts.Cards) && save.eq_List[0].isOpen);
-        Require(Holds(save.AvList, Counts.Avatars) && save.AvList.Count(avatar => avatar.isWearing) == 1);
-        Require(Holds(save.memberList, Counts.Members, member =>
+        Require(HoldsUpTo(save.AvList, Counts.Avatars) && save.AvList.Count(avatar => avatar.isWearing) == 1);
+        Require(HoldsUpTo(save.memberList, Counts.Members, member =>
             member is { gradeLv: >= 0 and <= Growth.TopMemberGrade, per: >= 0 } && Enum.IsDefined(member.bonusStat)
             && Amounts(member.val, member.dBadgePrice, member.redBadgePrice, member.bonusPer, member.stVal)));
     }
@@ -55,16 +55,16 @@ public static class SaveChecker
     {
         Require(save.reward is { } r
             && Amounts(r.gold, r.badge, r.darkBadge, r.ticket, r.darkTicket, r.darkEntranceScroll, r.redBadge, r.vip));
-        Require(Holds(save.SandList, Counts.Sandbags, bag =>
+        Require(HoldsUpTo(save.SandList, Counts.Sandbags, bag =>
             bag.lv <= Counts.SandbagLevels && bag.lv >= (bag.isPurchase ? 1 : 0) && Amounts(bag.purPrice, bag.en_Sand_Price)));
-        Require(Holds(save.bookList, Counts.Books, book => book is { count: >= 0, upgradeCount: > 0 }));
-        Require(Holds(save.PieceList, Counts.Books, pages => pages >= 0));
+        Require(HoldsUpTo(save.bookList, Counts.Books, book => book is { count: >= 0, upgradeCount: > 0 }));
+        Require(HoldsUpTo(save.PieceList, Counts.Books, pages => pages >= 0));
         Require(HoldsUpTo(save.colList, Tables.Project["startdata"]["collection"].Count, entry =>
             entry.lv >= 0 && Enum.IsDefined(entry.stat) && Amounts(entry.curVal, entry.price)));
-        Require(Holds(save.roomList, Counts.Rooms, room => Enum.IsDefined(room.stat) && Amounts(room.curVal)));
+        Require(HoldsUpTo(save.roomList, Counts.Rooms, room => Enum.IsDefined(room.stat) && Amounts(room.curVal)));
         Require(HoldsFurniture(save.Dic_Club_0, "name_1"));
         Require(HoldsFurniture(save.Dic_Club_1, "name_2"));
-        Require(Holds(save.paList, Counts.Packages));
+        Require(HoldsUpTo(save.paList, Counts.Packages));
         Require(HoldsUpTo(save.MailList, GiftMails.Keys.Count, mail => mail.RewardName == Currency.Gold && Amounts(mail.RewardNum)));
     }
 
@@ -74,9 +74,7 @@ public static class SaveChecker
         Require(Language.All.Contains(save.etc.lng));
         Require(save.exchange is not null);
         Require(save is { DailyMission: not null, DailyCompl: not null, Mission: not null, Dic_StatInfo: not null });
-
-        var cooldowns = Cooldown.All.Except([Cooldown.TournamentTickets]);
-        Require(save.dic_CoolTime is not null && cooldowns.All(save.dic_CoolTime.ContainsKey));
+        Require(save.dic_CoolTime is not null);
     }
 
     private static bool Amounts(params string?[] texts) => texts.All(Lib.IsAmount);
@@ -84,7 +82,7 @@ public static class SaveChecker
     private static bool Holds<T>(List<T>? list, int count, Predicate<T>? isSound = null) =>
         list?.Count == count && list.TrueForAll(item => item is not null && (isSound is null || isSound(item)));
 
-    /// <summary>For a list that is as long as its table, which a later version may lengthen.</summary>
+    /// <summary>For a list that is as long as its table, which a later version may lengthen; the migration adds the rest.</summary>
     private static bool HoldsUpTo<T>(List<T>? list, int most, Predicate<T>? isSound = null) =>
         list is { Count: > 0 } && Holds(list, Math.Min(list.Count, most), isSound);
 

@@ -9,10 +9,10 @@ public static class SaveMigration
     public static void Apply(Data save, DateTime clock)
     {
         var fresh = NewPlayer.Create(clock, clock);
-        if (save.BossTourList is null)
+        save.BossTourList ??= [];
+        foreach (var (key, time) in fresh.dic_CoolTime)
         {
-            save.BossTourList = fresh.BossTourList;
-            save.dic_CoolTime.TryAdd(Cooldown.TournamentTickets, fresh.dic_CoolTime[Cooldown.TournamentTickets]);
+            save.dic_CoolTime.TryAdd(key, time);
         }
 
         // A daily mission that the tables have dropped has no target any more; a lifetime count is kept in case it returns.
@@ -21,6 +21,17 @@ public static class SaveMigration
         save.Mission = Rekeyed(save.Mission, save.Mission.Keys.Union(fresh.Mission.Keys));
         save.Dic_StatInfo = Rekeyed(save.Dic_StatInfo, save.Dic_StatInfo.Keys.Union(fresh.Dic_StatInfo.Keys));
 
+        // Whatever a later table lengthened comes as a new player has it.
+        Extend(save.stageData.darkMaxKill, fresh.stageData.darkMaxKill);
+        Extend(save.tutoList, fresh.tutoList);
+        Extend(save.BossTourList, fresh.BossTourList);
+        Extend(save.AvList, fresh.AvList);
+        Extend(save.memberList, fresh.memberList);
+        Extend(save.SandList, fresh.SandList);
+        Extend(save.bookList, fresh.bookList);
+        Extend(save.PieceList, fresh.PieceList);
+        Extend(save.roomList, fresh.roomList);
+        Extend(save.paList, fresh.paList);
         Extend(save.colList, fresh.colList);
         ExtendGroups(save.Dic_Club_0, fresh.Dic_Club_0);
         ExtendGroups(save.Dic_Club_1, fresh.Dic_Club_1);
