@@ -56,17 +56,25 @@ public sealed class GrowthPageTests
     [InlineData(false)]
     public void ALateSlotAsksForAReview(bool accepts)
     {
-        using var game = Open(save =>
-        {
-            Saves.Rich(save);
-            save.enchant.lv = SkillSlot.OpeningLevel(Counts.Slots - 1) - 1;
-        });
+        using var game = OpenBeforeTheLastSlot(ReviewPage);
 
         game.Tap("ClickLvUp");
         game.Tap(accepts ? "UI_YesNoPop/ClickCon" : "UI_YesNoPop/ClickClose");
 
         Assert.All(game.Save.eq_List, slot => Assert.True(slot.isOpen));
-        Assert.Equal((accepts, accepts ? 1 : 0), (game.Save.etc.isReview, game.OpenedPages.Count));
+        Assert.Equal(accepts, game.Save.etc.isReview);
+        Assert.Equal(accepts ? [ReviewPage] : [], game.OpenedPages);
+    }
+
+    [Fact]
+    public void WithNoStorePageNoReviewIsAskedFor()
+    {
+        using var game = OpenBeforeTheLastSlot(storePage: "");
+
+        game.Tap("ClickLvUp");
+
+        Assert.All(game.Save.eq_List, slot => Assert.True(slot.isOpen));
+        Assert.False(game.UI.ui_05.ui_YesPop.IsShown);
     }
 
     [Fact]
@@ -99,6 +107,21 @@ public sealed class GrowthPageTests
 
     private static bool ShowsFinger(GameDriver game) =>
         game.Find(nameof(UI_SlotCon)).InChildren<Sprite>().Any(sprite => sprite is { IsEnabled: true, SpriteName: "finger" });
+
+    private const string ReviewPage = "https://kihap.test/store";
+
+    private static GameDriver OpenBeforeTheLastSlot(string storePage)
+    {
+        var game = GameDriver.Play(
+            save =>
+            {
+                Saves.Rich(save);
+                save.enchant.lv = SkillSlot.OpeningLevel(Counts.Slots - 1) - 1;
+            },
+            settings: GameDriver.QuickSettings with { StorePage = storePage });
+        game.OpenScreen("enchant");
+        return game;
+    }
 
     private static GameDriver Open(Action<Data> prepare)
     {

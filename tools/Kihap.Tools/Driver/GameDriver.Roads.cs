@@ -6,9 +6,9 @@ public sealed partial class GameDriver
     /// <summary>A returning player in the main scene, with the curtain up.</summary>
     /// <param name="prepare">Changes a new player's save before the game starts; <see cref="Saves"/> has ready-made ones.</param>
     /// <param name="language">"English", "Korean" or "Japanese".</param>
-    public static GameDriver Play(Action<Data>? prepare = null, string language = Language.English, int seed = 1)
+    public static GameDriver Play(Action<Data>? prepare = null, string language = Language.English, int seed = 1, GameSettings? settings = null)
     {
-        var game = new GameDriver(CodeOf(language), seed);
+        var game = new GameDriver(CodeOf(language), seed, settings);
         game.SignIn();
         game.Save.etc.isPrologued = true;
         game.Core.isFirstOn = false;

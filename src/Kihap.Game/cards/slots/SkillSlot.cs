@@ -86,7 +86,8 @@ public sealed partial class SkillSlot : View
             return;
         }
 
-        if (level >= ReviewLevel && !Save.etc.isReview)
+        // With no store page there is nowhere to review.
+        if (level >= ReviewLevel && !Save.etc.isReview && GameSettings.Current.StorePage != "")
         {
             UI.ui_05.OpenYesPop("", Texts.Common("review"), AcceptReview);
         }
