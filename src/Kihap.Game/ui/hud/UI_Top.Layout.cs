@@ -152,5 +152,5 @@ public sealed partial class UI_Top
 
     private Node Banner() => Area(
         resultRibbon = Picture(0),
-        lb_Result = Caption(size: 52).Wide(380).At(Anchor.Centre, up: 6)).Sized(520, 220).At(Anchor.Centre, up: 40).Named("Banner");
+        lb_Result = Caption(size: 52).Wide(380).At(Anchor.Centre, up: 6)).Sized(520, 220).At(Anchor.Bottom, up: 8).Named("Banner");
 }
