@@ -22,7 +22,8 @@ public abstract partial class DungeonPanel
         backObj = Area(scenery).Named("Veil").Sized(Screen.Width, Bands.Field.Height)
             .FreeAt(Layers.FieldCentre.X, Layers.FieldCentre.Y).AtScreenScale().Hidden();
         return Area(
-            Card(Column(4, lb_Title = Caption(size: 20).Tinted(Theme.Yellow), left), LeftCardWidth).At(Anchor.TopLeft, 8, -8),
+            // A long title takes a second line rather than shrink.
+            Card(Column(4, lb_Title = Caption(size: 20, lines: 2).Tinted(Theme.Yellow), left), LeftCardWidth).At(Anchor.TopLeft, 8, -8),
             Card(right, rightWidth).At(Anchor.TopRight, -8, -8),
             Glass(Row(4, Picture(34, "icon_clock"), lb_Timer = Caption(size: 30).Named("Timer")))
                 .Padded((12, 0)).Sized(168, 52).At(Anchor.Top, up: -42),

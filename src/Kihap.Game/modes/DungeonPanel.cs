@@ -79,16 +79,20 @@ public abstract partial class DungeonPanel : View
         }
     }
 
-    /// <summary>Squeezes a figure and lets it bounce back.</summary>
-    protected static Sequence Bounce(IElement figure, double squeezed = 0.2) => figure.Sequence()
-        .Then(figure.Node.TweenScale(squeezed, 0.1).Eased(Ease.InBounce))
+    // A figure swells rather than squeezes, so that it never reads smaller than its size.
+    private const double Swell = 1.3;
+    private const double Settling = 1.1;
+
+    /// <summary>Swells a figure and lets it bounce back.</summary>
+    protected static Sequence Bounce(IElement figure, double swell = Swell) => figure.Sequence()
+        .Then(figure.Node.TweenScale(swell, 0.1).Eased(Ease.InBounce))
         .Then(figure.Node.TweenScale(1, 1).Eased(Ease.OutBounce));
 
-    /// <summary>The same, but it takes a second longer to settle, and something can happen while the figure is at its smallest.</summary>
-    protected static Sequence BounceSlowly(IElement figure, Action? whileSmall = null) => figure.Sequence()
-        .Then(figure.Node.TweenScale(0.2, 0.1).Eased(Ease.InBounce))
-        .Call(() => whileSmall?.Invoke())
-        .Then(figure.Node.TweenScale(0.9, 1).Eased(Ease.OutBounce))
+    /// <summary>The same, but it takes a second longer to settle, and something can happen while the figure is at its largest.</summary>
+    protected static Sequence BounceSlowly(IElement figure, Action? whileLarge = null) => figure.Sequence()
+        .Then(figure.Node.TweenScale(Swell, 0.1).Eased(Ease.InBounce))
+        .Call(() => whileLarge?.Invoke())
+        .Then(figure.Node.TweenScale(Settling, 1).Eased(Ease.OutBounce))
         .Then(figure.Node.TweenScale(1, 1));
 
     protected override void Update(double delta)

@@ -15,6 +15,7 @@ public static class LayoutCheck
             .. Texts.Missing.Select(key => $"missing text {key}"),
             .. nodes.SelectMany(node => node.Components).Select(component => Fault(game, component)).OfType<string>(),
             .. nodes.Where(SticksOut).Select(node => $"{node.Path} ({node.Size}) sticks out of its row or column"),
+            .. TextCheck.Faults(world),
         ];
     }
 

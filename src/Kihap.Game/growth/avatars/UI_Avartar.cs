@@ -15,7 +15,7 @@ public sealed class UI_Avartar() : ListScreen<AvartarItem>("avartar")
         base.ReSetUII();
     }
 
-    protected override IElement Layout() => Column(8, Backing(Theme.Dusk, 14, lb_Con = Figure(size: 18, lines: 2)).Padded((8, 4)), List());
+    protected override IElement Layout() => Column(8, Backing(Theme.Dusk, 14, lb_Con = Figure(size: 18, lines: 3)).Padded((8, 4)), List());
 
     private static int[] GetStat()
     {

@@ -6,6 +6,9 @@ public sealed partial class UI_Top
     private const double ButtonSize = 68;
     private const double StripWidth = 392;
 
+    // The quest panel ends short of the hero, so that her highest jumps pass beside it; a long quest takes two lines.
+    private const double QuestWidth = 188;
+
     public Label lb_Stage = null!;
     public UI_EnergyCon energyCon = null!;
     public UI_CoolTimeCon ui_Coolcon = null!;
@@ -65,7 +68,7 @@ public sealed partial class UI_Top
             exitObj = InStrip(Row(0, Spacer(), StripButton(Face.Blue, ExitClick, Control.Exit))).Hidden(),
             energyCon = Make<UI_EnergyCon>().Sized(320, 48).At(Anchor.Top, up: -92),
             norObj = Area(LeftButtons(), RightButtons(), QuestPanel()),
-            ui_Coolcon = Make<UI_CoolTimeCon>().Sized(StripWidth, UI_BuffItem.Side).At(Anchor.TopLeft, 8, -224),
+            ui_Coolcon = Make<UI_CoolTimeCon>().Sized(StripWidth, UI_BuffItem.Side).At(Anchor.TopLeft, 8, -246),
             failObj = Banner().Hidden()).In(Bands.Field),
         Balances().In(Bands.Balances));
 
@@ -142,15 +145,15 @@ public sealed partial class UI_Top
             questReadyObj = Beacon.Behind(radius: 22).Holding(Picture(26, "red_dot").At(Anchor.TopRight).Ordered(Depth.Hud + 1)),
             Glass(Column(
                 0,
-                lb_QuestTitle = Figure(size: 18).Aligned(Anchor.Left),
+                lb_QuestTitle = Figure(size: 18, lines: 2).Aligned(Anchor.Left),
                 Row(
                     4,
                     Picture(26, Currency.Gold),
                     lb_QuestReward = Figure(size: 18).Hugging(80).Tinted(Theme.Yellow),
                     Area(Track(18, questBar = Bar(Theme.Green))).Padded(new Edges(4, 0, 0, 0))))).Padded((12, 4))),
-        ClickGetQuest).Sized(300, 64).At(Anchor.TopLeft, 8, -154);
+        ClickGetQuest).Sized(QuestWidth, 86).At(Anchor.TopLeft, 8, -154);
 
     private Node Banner() => Area(
         resultRibbon = Picture(0),
-        lb_Result = Caption(size: 52).Wide(380).At(Anchor.Centre, up: 6)).Sized(520, 220).At(Anchor.Centre, up: 40).Named("Banner");
+        lb_Result = Caption(size: 52).Wide(380).At(Anchor.Centre, up: 6)).Sized(520, 220).At(Anchor.Bottom, up: 8).Named("Banner");
 }

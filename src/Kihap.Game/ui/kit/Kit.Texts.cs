@@ -17,9 +17,8 @@ public static partial class Kit
         return label;
     }
 
-    /// <summary>Plain white, for dark bars and pills.</summary>
-    public static Label Figure(string text = "", double size = 22, int lines = 1) =>
-        NewLabel(text, size, lines, Color.White, Anchor.Centre);
+    /// <summary>A figure on a pill, a bar or a card, outlined so that it still reads where art or a fill shows behind it.</summary>
+    public static Label Figure(string text = "", double size = 22, int lines = 1) => Caption(text, size, lines);
 
     public static Label Aligned(this Label label, Anchor align)
     {

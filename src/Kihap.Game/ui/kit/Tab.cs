@@ -31,5 +31,7 @@ public sealed class Tab : Component
             Row(4, tabs).Padded((16, 0)).High(height).At(Anchor.Top));
     }
 
-    private void SelectAction(bool selected) => (face.SpriteName, Title.Color) = selected ? ("tab_on", Theme.Ink) : ("tab_off", Theme.Mist);
+    // Dark text on the light face of the chosen tab needs no outline; pale text on the dark face of the others does.
+    private void SelectAction(bool selected) => (face.SpriteName, Title.Color, Title.Outline) =
+        selected ? ("tab_on", Theme.Ink, Color.Clear) : ("tab_off", Theme.Mist, Theme.Ink);
 }

@@ -37,6 +37,7 @@ public sealed class ClaimButton(Action claim) : View
 
     protected override IElement Layout() => Row(
         8,
-        Column(0, Picture(36, Currency.Gold), lb_GetPrice = Heading(size: 20).Centred()).Wide(88),
-        btnObj = PushButton(Face.Grey, claim, lb_Btn = Caption()).Sized(136, 60));
+        // Room for a nine-digit amount at full size; the button keeps enough for its longest caption.
+        Column(0, Picture(36, Currency.Gold), lb_GetPrice = Heading(size: 20).Centred()).Wide(104),
+        btnObj = PushButton(Face.Grey, claim, lb_Btn = Caption()).Sized(120, 60));
 }

@@ -19,7 +19,7 @@ public sealed class UI_BTM(UI_02_Manager ui_02) : View
         Theme.Night,
         0,
         Backing(Theme.Ink, 0).High(5).At(Anchor.Top, up: 2),
-        Row(5, [.. Keys.Select(MenuButton)]).Padded(new Edges(6, 10, 6, 6))).Blocking();
+        Row(4, [.. Keys.Select(MenuButton)]).Padded(new Edges(4, 10, 4, 6))).Blocking();
 
     protected override void OnBuilt() => ui_02.MenuChanged += MarkOpenMenu;
 
@@ -27,7 +27,8 @@ public sealed class UI_BTM(UI_02_Manager ui_02) : View
         Face.Night,
         () => ClickBtm(key),
         Picture(54, $"menu_{key}"),
-        Caption(Texts.Section("btm")[index].Text, 18).Wide(88)).High(92).Named(key);
+        // The caption may spread over the button's side padding: the longest names need all but the rim.
+        Caption(Texts.Section("btm")[index].Text, 18).Wide(94)).High(92).Named(key);
 
     private void MarkOpenMenu()
     {
