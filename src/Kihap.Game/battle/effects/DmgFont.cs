@@ -17,7 +17,13 @@ public sealed class DmgFont(Label tx, Label heading) : Component
     private static readonly Look Softened = new(Color.Hex(0x9fd8ff), Scale: 1.3, Lane: new(0.86, -0.3));
     private static readonly Look OfDragon = new(Color.Hex(0xff9ad9), Scale: 1.5, Lane: new(0.8, -0.88), Lift: 5);
 
+    // A larger fighter's face fills the place over a normal one's head, and above it is the HUD: there the critical stands
+    // under the chin, and the plain numbers farther out beside it.
+    private static readonly Look CriticalUnderChin = Critical with { Lane = new(-0.05, -0.5) };
+    private static readonly Look BesideLarge = OnEnemy with { Lane = new(1.05, 0.3) };
+
     private Look look = OnEnemy;
+    private bool isCri;
     private Vec2 moveVector;
     private double disapearTime;
 
@@ -27,14 +33,17 @@ public sealed class DmgFont(Label tx, Label heading) : Component
     /// <param name="position">The fighter's head.</param>
     /// <param name="isCritical">Whether the hit was critical.</param>
     /// <param name="type">One of the types of <see cref="Damage"/>.</param>
-    public void SetUp(string text, Vec2 position, bool isCritical, string type)
+    /// <param name="size">The fighter's scale: 1 for a normal one.</param>
+    public void SetUp(string text, Vec2 position, bool isCritical, string type, double size = 1)
     {
-        look = isCritical ? Critical : type switch
+        var isLarge = size > 1;
+        isCri = isCritical;
+        look = isCritical ? (isLarge ? CriticalUnderChin : Critical) : type switch
         {
             Damage.Player => OnHero,
             Damage.Sundo => Softened,
             Damage.Dragon => OfDragon,
-            _ => OnEnemy,
+            _ => isLarge ? BesideLarge : OnEnemy,
         };
         var amountAt = text.IndexOf('\n') + 1;
         (Text, heading.Text, tx.Text) = (text, text[..amountAt].TrimEnd(), text[amountAt..]);
@@ -55,7 +64,7 @@ public sealed class DmgFont(Label tx, Label heading) : Component
         Node.LocalPosition += moveVector * delta;
         moveVector -= moveVector * Math.Min(1, Drag * delta);
         var share = disapearTime / look.Seconds;
-        var growth = look == Critical ? (share > 0.89 ? 2.5 : -0.5) : (share > 0.3 ? 1 : -1);
+        var growth = isCri ? (share > 0.89 ? 2.5 : -0.5) : (share > 0.3 ? 1 : -1);
         Node.Scale += Vec2.One * (growth * delta);
         disapearTime -= delta;
         if (disapearTime < 0)

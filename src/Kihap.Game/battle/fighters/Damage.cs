@@ -85,6 +85,6 @@ public sealed class Damage : GameComponent
     {
         var heading = isCritical ? "CRITICAL\n" : type == Sundo ? "DMG DOWN\n" : "";
         var number = PoolManager.Instance.GiveObj("dmgfont").Get<DmgFont>();
-        number.SetUp(heading + StringMoneyChanger.ToStringMoney(amount), Node.Position + new Vec2(0, 1), isCritical, type);
+        number.SetUp(heading + StringMoneyChanger.ToStringMoney(amount), Node.Position + new Vec2(0, 1), isCritical, type, Node.Scale.Y);
     }
 }
