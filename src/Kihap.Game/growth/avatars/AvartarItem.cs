@@ -10,12 +10,16 @@ public sealed partial class AvartarItem : UI_Item
     private static UI_Avartar ui_Avartar => UI.ui_02.ui_Avartar;
 
     /// <param name="bonuses">In the order of <see cref="DataManager.AvatarStats"/>.</param>
-    public static string Describe(int[] bonuses, string separator) => string.Join(
-        separator,
+    public static string Describe(int[] bonuses, string separator) => string.Join(separator, BonusTexts(bonuses));
+
+    /// <summary>Each bonus as "name: +value".</summary>
+    public static IEnumerable<string> BonusTexts(int[] bonuses) =>
+    [
         $"{Texts.Common("ticket")}: +{bonuses[0] / 100}%",
         $"{Texts.Common("badge")}: +{bonuses[1] / 100}%",
         $"{Texts.Common("atkspeed")}: +{bonuses[2]}",
-        $"{Texts.Common("movespeed")}: +{bonuses[3]}");
+        $"{Texts.Common("movespeed")}: +{bonuses[3]}",
+    ];
 
     public override void SetUI()
     {

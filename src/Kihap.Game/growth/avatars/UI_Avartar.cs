@@ -23,5 +23,7 @@ public sealed class UI_Avartar() : ListScreen<AvartarItem>("avartar")
         return [.. DataManager.AvatarStats.Select((_, column) => bought.Sum(row => row[column].Int))];
     }
 
-    private void SetStat() => lb_Con.Text = $"{Texts.Get("avartar", "title")}\n{AvartarItem.Describe(GetStat(), "  ")}";
+    // A bonus is never parted from its value: lines break only between bonuses.
+    private void SetStat() => lb_Con.Text =
+        $"{Texts.Get("avartar", "title")}\n{string.Join("  ", AvartarItem.BonusTexts(GetStat()).Select(bonus => bonus.Replace(' ', '\u00A0')))}";
 }
