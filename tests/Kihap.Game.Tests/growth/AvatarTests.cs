@@ -22,7 +22,7 @@ public sealed class AvatarTests
         game.Tap(ButtonOf(row));
         int speed = table["stat"][0][3].Int + table["stat"][outfit][3].Int;
         Assert.Equal(("0", "avartar0", $"{speed}"), (game.Save.reward.gold, hero.sk.Skin.Name, game.Core.Bonus(STAT.MOVESPEED)));
-        Assert.EndsWith($": +{speed}", game.TextsOf(nameof(UI_Avartar)).First());
+        Assert.EndsWith($": +{speed}", game.TextsOf(nameof(UI_Avartar)).First().Replace('\u00A0', ' '));
 
         game.Tap(ButtonOf(row));
         Assert.Equal($"avartar{outfit}", hero.sk.Skin.Name);
