@@ -51,13 +51,7 @@ public sealed class HudTests
     [Fact]
     public void ABossFellingInTheLastSecondStopsTheTimerAndWins()
     {
-        using var game = GameDriver.Play(save =>
-        {
-            Saves.Mighty(save);
-            save.stageData.norKill = 10;
-        });
-        game.Tap("GoToBoss");
-        game.AnswerYes();
+        using var game = ChallengeTheBoss();
         game.WaitForCurtain();
         game.UntilFight();
         game.Enemy.dmg.SetUp("1" + new string('0', 200), Damage.Enemy);
@@ -81,13 +75,7 @@ public sealed class HudTests
     [Fact]
     public void ConfirmingTheExitAfterTheFightHasItsResultChangesNothing()
     {
-        using var game = GameDriver.Play(save =>
-        {
-            Saves.Mighty(save);
-            save.stageData.norKill = 10;
-        });
-        game.Tap("GoToBoss");
-        game.AnswerYes();
+        using var game = ChallengeTheBoss();
         game.RunUntil(() => game.IsShown("ExitClick"));
         game.Tap("ExitClick");
         game.UntilBackToNormal();
@@ -205,6 +193,19 @@ public sealed class HudTests
         game.Tap("UI_Top/Statistics");
         Assert.EndsWith("(+2%)", game.TextsOf("UI_StatPop/growth").Single().Split('\n')[0]);
         Assert.EndsWith(": 2.5%", game.TextsOf("UI_StatPop/reward").Single().Split('\n')[0]);
+    }
+
+    /// <summary>A strong hero who has just taken up the boss's challenge.</summary>
+    private static GameDriver ChallengeTheBoss()
+    {
+        var game = GameDriver.Play(save =>
+        {
+            Saves.Mighty(save);
+            save.stageData.norKill = 10;
+        });
+        game.Tap("GoToBoss");
+        game.AnswerYes();
+        return game;
     }
 
     private static double SecondsLeft(GameDriver game) =>
