@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Kihap.Game;
 
 /// <summary>
@@ -22,24 +24,16 @@ public static class SaveMigration
         save.Dic_StatInfo = Rekeyed(save.Dic_StatInfo, save.Dic_StatInfo.Keys.Union(fresh.Dic_StatInfo.Keys));
 
         // Whatever a later table lengthened comes as a new player has it.
-        Extend(save.stageData.darkMaxKill, fresh.stageData.darkMaxKill);
-        Extend(save.tutoList, fresh.tutoList);
-        Extend(save.BossTourList, fresh.BossTourList);
-        Extend(save.AvList, fresh.AvList);
-        Extend(save.memberList, fresh.memberList);
-        Extend(save.SandList, fresh.SandList);
-        Extend(save.bookList, fresh.bookList);
-        Extend(save.PieceList, fresh.PieceList);
-        Extend(save.roomList, fresh.roomList);
-        Extend(save.paList, fresh.paList);
-        Extend(save.colList, fresh.colList);
+        foreach (var (owned, today) in TableLists(save).Zip(TableLists(fresh)))
+        {
+            Extend(owned, today);
+        }
+
         ExtendGroups(save.Dic_Club_0, fresh.Dic_Club_0);
         ExtendGroups(save.Dic_Club_1, fresh.Dic_Club_1);
 
         // A card or a mail is known by its place; its name is today's, whatever an older version called it.
-        Extend(save.KvList, fresh.KvList);
         Rename(save.KvList, fresh.KvList, (card, today) => card.aniNm = today.aniNm);
-        Extend(save.MailList, fresh.MailList);
         Rename(save.MailList, fresh.MailList, (mail, today) => mail.Nm = today.Nm);
         DateTheCalendarResets(save);
     }
@@ -81,7 +75,20 @@ public static class SaveMigration
     private static Dictionary<string, T> Rekeyed<T>(Dictionary<string, T> counters, IEnumerable<string> keys)
         where T : struct => keys.ToDictionary(key => key, key => counters.GetValueOrDefault(key));
 
-    private static void Extend<T>(List<T> owned, List<T> fresh) => owned.AddRange(fresh.Skip(owned.Count));
+    /// <summary>The lists that are as long as their tables.</summary>
+    private static IList[] TableLists(Data save) =>
+    [
+        save.stageData.darkMaxKill, save.tutoList, save.BossTourList, save.AvList, save.memberList, save.SandList, save.bookList,
+        save.PieceList, save.roomList, save.paList, save.colList, save.KvList, save.MailList,
+    ];
+
+    private static void Extend(IList owned, IList fresh)
+    {
+        for (int i = owned.Count; i < fresh.Count; i++)
+        {
+            owned.Add(fresh[i]);
+        }
+    }
 
     private static void Rename<T>(List<T> owned, List<T> fresh, Action<T, T> takeName)
     {
