@@ -71,9 +71,6 @@ public sealed partial class UI_Top : View
                 Save.stageData.norKill++;
                 SetBossSlider();
                 break;
-            case (Message.BossGauge, en_Stage.DARKNOR):
-                Game.ui_DarkInDun.UpdateData();
-                break;
             case (Message.ResetBossGauge, en_Stage.NOR):
                 Save.stageData.norKill = 0;
                 totalVal = GetTotalVal();
