@@ -76,6 +76,9 @@ public sealed partial class UI_Top : View
                 totalVal = GetTotalVal();
                 SetBossSlider();
                 break;
+            case (Message.ChangeStage, _):
+                stageButton.Offer(UI_03_Manager.CanOpenStage, Face.Night);
+                break;
             case (Message.StartTime, en_Stage.BOSS):
                 isTimerOn = true;
                 break;
