@@ -122,12 +122,16 @@ public sealed partial class GameManager
         }
     }
 
-    // A boss that is still falling has been beaten, and its prize must reach the last save.
+    // A fall that has decided the fight is settled before the last save: a falling boss pays its prize, a falling hero the loss.
     protected override void OnClosing()
     {
         if (verdict == Verdict.Won && ma_Stage.monObj is { IsEnabled: true } boss)
         {
             boss.FinishDying();
+        }
+        else if (verdict == Verdict.HeroDown)
+        {
+            StateChanger(GAMESTATE.FAILSTAGE);
         }
     }
 

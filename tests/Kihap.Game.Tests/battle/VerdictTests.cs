@@ -109,6 +109,47 @@ public sealed class VerdictTests
         Assert.Equal((2, Tables.Stage["sundo"]["stat"][0][1].Text), (game.Save.stageData.sundo.lv, game.Save.reward.redBadge));
     }
 
+    [Theory]
+    [InlineData(en_Stage.DARKBOSS)]
+    [InlineData(en_Stage.SUNDO)]
+    public void ClosingTheWindowWhileTheHeroFallsSettlesTheLoss(en_Stage type)
+    {
+        using var game = GameDriver.Play(save =>
+        {
+            Runs.Arrange(save, type == en_Stage.SUNDO ? Ending.Death : Ending.Win);
+            save.stageData.sundo = new Sundo { lv = 3, curHp = new SundoLevel(3).BossHp };
+        });
+        if (type == en_Stage.SUNDO)
+        {
+            game.EnterSundo();
+        }
+        else
+        {
+            game.EnterDarkSchool();
+            game.RunUntil(() => game.Game.stageType == en_Stage.DARKBOSS, seconds: 32);
+            game.Arrange(Ending.Death);
+        }
+
+        game.RunUntil(() => game.Game.IsDecided, seconds: 60);
+        var (kills, wounds) = (game.Game.ui_DarkInDun.curKill, game.Enemy.dmg.hp);
+        Assert.True(game.Hero.dmg.isDead && game.Hero.IsEnabled);
+
+        game.Restart();
+
+        Assert.Equal(3, game.Held(Currency.Scroll));
+        if (type == en_Stage.SUNDO)
+        {
+            Assert.Equal(Runs.Number(new SundoLevel(3).Consolation), game.Held(Currency.RedBadge));
+            Assert.Equal(wounds, game.Save.stageData.sundo.curHp);
+            Assert.NotEqual(new SundoLevel(3).BossHp, wounds);
+        }
+        else
+        {
+            Assert.True(kills > 0);
+            Assert.Equal(Runs.Number(new DarkLevel(0).TicketsPerKill) * kills, game.Held(Currency.DarkTicket));
+        }
+    }
+
     [Fact]
     public void OnlyTheLatestChangeOfStageIsSetUpEvenWhenItOvertakesTheFirst()
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Kihap.Game.Tests;
 
 public sealed class CardEnchantTests
@@ -153,6 +155,46 @@ public sealed class CardEnchantTests
         Finish(game);
         Assert.Equal((8, 4, 1), (game.Save.KvList[Card].lv, game.Save.bookList[1].count, game.Save.Dic_StatInfo["enkv"]));
     }
+
+    [Theory]
+    [InlineData(1, 1, "SliderPlus", false)]
+    [InlineData(1, 1, "ClickMax", true)]
+    [InlineData(5, 2, "SliderPlus", true)]
+    [InlineData(5, 5, "ClickMax", false)]
+    [InlineData(5, 5, "SliderMinus", true)]
+    public void AutomaticModeMakesOneAttemptPerQueuedBookWhateverIsSavedOrTappedMeanwhile(
+        int owned, int queued, string tapped, bool byFocus)
+    {
+        const int start = 7;
+        using var game = Open(level: start, alwaysSucceeds: true);
+        game.Save.bookList[1].count = owned;
+        game.Tap("ClickSel", 1);
+        game.Tap(queued == owned ? "ClickMax" : "SliderPlus");
+        var tickets = Number(game.Save.reward.darkTicket);
+        var price = Enumerable.Range(start, queued).Aggregate(BigInteger.Zero, (sum, level) => sum + Number(EnchantRules.GetEnPrice(Card, level)));
+
+        game.Tap("ClickAutoEnchant");
+        for (double spent = 0; game.UI.ui_03.ui_EnPop.IsBusy && spent < 30; spent += 0.1)
+        {
+            game.SaveNow(byFocus);
+            game.Tap(tapped);
+            int revealed = game.Sounds.Count(sound => sound == "kavre_success");
+            Assert.InRange(TitleLevel(game), start, start + revealed);
+            game.Run(0.1);
+        }
+
+        Assert.Equal(queued, game.Sounds.Count(sound => sound == "kavre_success"));
+        Assert.Equal((start + queued, owned - queued), (game.Save.KvList[Card].lv, game.Save.bookList[1].count));
+        Assert.Equal(tickets - price, Number(game.Save.reward.darkTicket));
+        Assert.Equal((null, start + queued), (game.UI.ui_03.ui_EnPop.selectBookNum, TitleLevel(game)));
+        var onDisk = game.SaveOnDisk();
+        Assert.Equal((start + queued, owned - queued), (onDisk.KvList[Card].lv, onDisk.bookList[1].count));
+    }
+
+    private static int TitleLevel(GameDriver game) =>
+        int.Parse(game.TextsOf(nameof(UI_EnchantPop)).First(text => text.StartsWith("LV.", StringComparison.Ordinal))[3..].Split(' ')[0]);
+
+    private static BigInteger Number(string amount) => Lib.StringToBiginter(amount);
 
     private static void Finish(GameDriver game) => game.RunUntil(() => !game.UI.ui_03.ui_EnPop.IsBusy);
 

@@ -44,6 +44,29 @@ public sealed class DarkSchoolTests
     }
 
     [Fact]
+    public void AFoeStillFallingAtTheTimeOutCountsInTheRunAsInTheStatistics()
+    {
+        using var game = GameDriver.Play(Saves.Mighty);
+        var panel = game.Game.ui_DarkInDun;
+        game.EnterDarkSchool();
+        int killsBefore = game.Kills;
+        game.RunUntil(() => panel.isTimerOn && panel.curTimer < 5);
+        Harmless(game.Save);
+        game.Core.SetInitBattleData();
+        game.RunUntil(() => panel.curTimer < 0.3 && game.Game.gameState == GAMESTATE.FIGHT);
+
+        var foe = game.Enemy;
+        foe.dmg.TakeDamage(foe.dmg.hp, isCritical: false, Damage.Dragon);
+        game.RunUntil(() => game.Game.stageType == en_Stage.DARKBOSS || !foe.IsEnabled);
+
+        Assert.Equal(en_Stage.DARKBOSS, game.Game.stageType);
+        Assert.True(panel.curKill > 1);
+        Assert.Equal(game.Kills - killsBefore, panel.curKill);
+        Assert.Equal(panel.curKill, game.Save.stageData.darkMaxKill[0]);
+        Assert.Contains($"{Texts.Get("dark", "killcur")}x {panel.curKill}", game.TextsOf(nameof(UI_DarkInDugeon)));
+    }
+
+    [Fact]
     public void OnlyAnOpenLevelCanBeChosenAndTheCurtainNamesIt()
     {
         using var game = GameDriver.Play(save => save.stageData.clearDarkStage = 1);

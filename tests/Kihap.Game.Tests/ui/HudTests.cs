@@ -88,6 +88,23 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void TheStageButtonIsGreyAndTakesNoPressDuringTheBossFight()
+    {
+        using var game = ChallengeTheBoss();
+        var button = game.Find("UI_Top/Stage").Get<FaceButton>();
+        game.WaitForCurtain();
+        game.UntilFight();
+
+        Assert.Equal(Face.Grey, button.Look);
+        Assert.False(game.TryTap(button));
+
+        game.UntilBackToNormal();
+        Assert.Equal(Face.Night, button.Look);
+        game.Tap(button);
+        Assert.True(game.UI.ui_03.ui_Stage.IsShown);
+    }
+
+    [Fact]
     public void AQuestIsClaimedOnceWhenDoneAndTheNextBeginsFromItsOwnStart()
     {
         using var game = GameDriver.Play(save => save.reward.ticket = "1000000");

@@ -14,7 +14,7 @@ public sealed class EnchantBookItem : UI_Item
 
     public override void SetUI()
     {
-        int owned = Save.bookList[myNum].count;
+        int owned = ui_EnPop.Owned(myNum);
         bool chosen = ui_EnPop.selectBookNum == myNum;
         icon.SpriteName = $"book_{myNum}";
         lb_Name.Text = Texts.At("book", "grade", myNum);

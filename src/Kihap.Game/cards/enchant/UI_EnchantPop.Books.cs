@@ -8,7 +8,10 @@ public sealed partial class UI_EnchantPop
     /// <summary>The kind of book queued; null when none is.</summary>
     public int? selectBookNum { get; private set; }
 
-    private int bookMax => selectBookNum is { } kind ? Save.bookList[kind].count : 0;
+    private int bookMax => selectBookNum is { } kind ? Owned(kind) : 0;
+
+    /// <summary>The books of a kind, counted as the pop-up shows them.</summary>
+    public int Owned(int kind) => IsBusy && kind == selectBookNum ? paidAs.Books : Save.bookList[kind].count;
 
     public void SetBook(int kind)
     {

@@ -12,16 +12,20 @@ public sealed partial class UI_EnchantPop : Popup
     /// <summary>The roll of the attempt under way, and the book it spends, until they are in the save.</summary>
     private (bool Success, int? Book)? unwritten;
 
+    /// <summary>The card's level and the chosen kind's stock when the attempt under way was paid for.</summary>
+    private (int Level, int Books) paidAs;
+
     /// <summary>
     /// From the payment to the end of the reveal. Meanwhile the pop-up shows the card and the books as they were when the
-    /// attempt was paid for.
+    /// attempt was paid for, even once a save has written its outcome.
     /// </summary>
     public bool IsBusy { get; private set; }
 
     private Kavrel Card => Save.KvList[myNum];
-    private string curPrice => EnchantRules.GetEnPrice(myNum, Card.lv);
-    private int totalPer => EnchantRules.ratioPer(Card.lv, selectBookNum);
-    private bool CanAttempt => Card.lv < Cards.MaxLevel && Wallet.IsPossibleToPay(Currency.DarkTicket, curPrice);
+    private int Level => IsBusy ? paidAs.Level : Card.lv;
+    private string curPrice => EnchantRules.GetEnPrice(myNum, Level);
+    private int totalPer => EnchantRules.ratioPer(Level, selectBookNum);
+    private bool CanAttempt => Level < Cards.MaxLevel && Wallet.IsPossibleToPay(Currency.DarkTicket, curPrice);
 
     public void Open(int card)
     {
@@ -61,12 +65,12 @@ public sealed partial class UI_EnchantPop : Popup
 
     private void ResetUI()
     {
-        lb_Title.Text = $"LV.{(Card.lv >= Cards.MaxLevel ? "MAX" : Card.lv)} {Cards.Name(myNum)}";
+        lb_Title.Text = $"LV.{(Level >= Cards.MaxLevel ? "MAX" : Level)} {Cards.Name(myNum)}";
         lb_Ratio.Text = $"{Texts.Common("pos_suc")}: {Hundredths.Exact(totalPer)}%";
         lb_AutoEnBtn.Text = Texts.Common(isAutoEnchant ? "autoenchanting" : "autoenchant");
         lb_Tickets.Text = $"{Texts.Common("possess")}: {StringMoneyChanger.ToStringMoney(Save.reward.darkTicket)}";
         price.SetUI(curPrice, Currency.DarkTicket);
-        kvIcon.Show(myNum, Card.lv);
+        kvIcon.Show(myNum, Level);
         SetBooks();
         SliderChanged();
         SetButton();
@@ -118,7 +122,7 @@ public sealed partial class UI_EnchantPop : Popup
     {
         Wallet.PayReward(Currency.DarkTicket, curPrice);
         bool success = Lib.TrueFalsePer(totalPer / 100.0);
-        (unwritten, IsBusy) = ((success, selectBookNum), true);
+        (unwritten, paidAs, IsBusy) = ((success, selectBookNum), (Card.lv, bookMax), true);
         GameManager.Instance.nwManger.UpdateTutorial(TutorialStep.EnchantCard);
         ResetUI();
         StartRoutine(StartEff(success));

@@ -89,6 +89,15 @@ public sealed partial class UI_DarkInDugeon : DungeonPanel
         }
     }
 
+    // A kill counts at the killing blow, as in the statistics, so that a fall which the time-out cuts short still counts.
+    protected override void OnCreate() => Listen(Channel.Damage, (_, message) =>
+    {
+        if (message == Message.Dead && StageType == en_Stage.DARKNOR && GameManager.Instance.ma_Stage.monObj is { dmg.isDead: true })
+        {
+            UpdateData();
+        }
+    });
+
     protected override void TimeOut()
     {
         if (StageType == en_Stage.DARKNOR)

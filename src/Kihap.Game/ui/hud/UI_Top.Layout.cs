@@ -27,6 +27,7 @@ public sealed partial class UI_Top
     private Label lb_BossGauge = null!;
     private ProgressBar bossBar = null!;
     private FaceButton bossButton = null!;
+    private FaceButton stageButton = null!;
     private Node readyObj = null!;
     private Node timerObj = null!;
     private ProgressBar timerBar = null!;
@@ -135,7 +136,7 @@ public sealed partial class UI_Top
         4,
         Row(
             4,
-            SideButton("icon_stage", Control.Stage, OpenStage),
+            stageButton = SideButton("icon_stage", Control.Stage, OpenStage),
             SideButton("icon_ranking", Control.Ranking, () => UI.ui_04.OpenRanking())),
         AdButton(Currency.Gold, Control.FreeGold, OpenFreeGold, out goldCool).At(Anchor.Right),
         AdButton("menu_training", Control.FreeDraw, OpenAdsKv, out kvCool).At(Anchor.Right)).At(Anchor.TopRight, -8, -8);

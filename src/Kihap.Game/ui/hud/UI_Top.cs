@@ -71,13 +71,13 @@ public sealed partial class UI_Top : View
                 Save.stageData.norKill++;
                 SetBossSlider();
                 break;
-            case (Message.BossGauge, en_Stage.DARKNOR):
-                Game.ui_DarkInDun.UpdateData();
-                break;
             case (Message.ResetBossGauge, en_Stage.NOR):
                 Save.stageData.norKill = 0;
                 totalVal = GetTotalVal();
                 SetBossSlider();
+                break;
+            case (Message.ChangeStage, _):
+                stageButton.Offer(UI_03_Manager.CanOpenStage, Face.Night);
                 break;
             case (Message.StartTime, en_Stage.BOSS):
                 isTimerOn = true;
