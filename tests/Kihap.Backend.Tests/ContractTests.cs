@@ -123,11 +123,17 @@ public abstract class ContractTests : BackendFixture
     [InlineData("bell\a", CloudError.Invalid, NameFault.Invisible)]
     [InlineData("mari\u200B", CloudError.Invalid, NameFault.Invisible)]
     [InlineData("\u202Eiram", CloudError.Invalid, NameFault.Invisible)]
+    [InlineData("\u3164\u3164", CloudError.Invalid, NameFault.Invisible)]
+    [InlineData("\u2800\u2800", CloudError.Invalid, NameFault.Invisible)]
+    [InlineData("\u0301\u0301", CloudError.Invalid, NameFault.NoLetter)]
+    [InlineData("Ju\u0301n", CloudError.Taken, null)]
     [InlineData("theadmin1", CloudError.Invalid, NameFault.BadWord)]
     [InlineData("나는운영자", CloudError.Invalid, NameFault.BadWord)]
     public async Task ARefusedNameLeavesTheOldOneAndSaysWhichRuleItBroke(string name, CloudError error, NameFault? fault)
     {
         await Join("mari");
+        var (_, other) = await Join("ana");
+        await Cloud.SetDisplayNameAsync(other, "Jún");
         var (id, token) = await Join("jun");
 
         var refusal = await Assert.ThrowsAsync<CloudException>(() => Cloud.SetDisplayNameAsync(token, name));

@@ -52,6 +52,16 @@ public sealed class ServerTests : BackendFixture
         Assert.Equal(1, await Operate("ban", "nobody"));
     }
 
+    [Fact]
+    public async Task TheOperatorFindsANameHoweverItsAccentsAreTyped()
+    {
+        var (_, token) = await Join("jose");
+        await Cloud.SetDisplayNameAsync(token, "José");
+
+        Assert.Equal(0, await Operate("ban", "Jose\u0301"));
+        Assert.Equal("true", (await Cloud.GetUserDataAsync(token))["block"]);
+    }
+
     [Theory]
     [InlineData("jun", HttpStatusCode.Conflict, "taken", null)]
     [InlineData("x", HttpStatusCode.BadRequest, "invalid", "tooShort")]
@@ -67,6 +77,48 @@ public sealed class ServerTests : BackendFixture
 
         var rule = body.TryGetProperty("fault", out var given) ? given.GetString() : null;
         Assert.Equal((status, error, fault), (answer, body.GetProperty("error").GetString(), rule));
+    }
+
+    [Theory]
+    [InlineData("\u3164\u3164", HttpStatusCode.BadRequest, "invisible")]
+    [InlineData("\uFFA0\uFFA0", HttpStatusCode.BadRequest, "invisible")]
+    [InlineData("\u115F\u1160", HttpStatusCode.BadRequest, "invisible")]
+    [InlineData("Mari\u3164", HttpStatusCode.BadRequest, "invisible")]
+    [InlineData("\u2800\u2800", HttpStatusCode.BadRequest, "invisible")]
+    [InlineData("Ma\u034Fri", HttpStatusCode.BadRequest, "invisible")]
+    [InlineData("Mari\uFE0F", HttpStatusCode.BadRequest, "invisible")]
+    [InlineData("Ma\u200Bri", HttpStatusCode.BadRequest, "invisible")]
+    [InlineData("\u00ADMari", HttpStatusCode.BadRequest, "invisible")]
+    [InlineData("Mari\U000E0020", HttpStatusCode.BadRequest, "invisible")]
+    [InlineData("\u0301\u0308", HttpStatusCode.BadRequest, "noLetter")]
+    [InlineData("\u3099\u309A\u0301", HttpStatusCode.BadRequest, "noLetter")]
+    [InlineData("!?", HttpStatusCode.BadRequest, "noLetter")]
+    [InlineData("🥋🥋", HttpStatusCode.BadRequest, "noLetter")]
+    [InlineData("Jose\u0301", HttpStatusCode.Conflict, null)]
+    [InlineData("Zoë", HttpStatusCode.Conflict, null)]
+    [InlineData("Zoe\u0308", HttpStatusCode.Conflict, null)]
+    [InlineData("태권소녀", HttpStatusCode.OK, null)]
+    [InlineData("空手のさくら", HttpStatusCode.OK, null)]
+    [InlineData("カラテ", HttpStatusCode.OK, null)]
+    [InlineData("Ångström", HttpStatusCode.OK, null)]
+    [InlineData("Ana\u0301", HttpStatusCode.OK, null)]
+    [InlineData("Łukasz", HttpStatusCode.OK, null)]
+    [InlineData("2024", HttpStatusCode.OK, null)]
+    [InlineData("Mari!", HttpStatusCode.OK, null)]
+    public async Task ANameThatShowsNothingOrLooksLikeATakenOneIsRefusedAndEveryScriptPasses(
+        string name, HttpStatusCode status, string? fault)
+    {
+        await Join("José");
+        var (_, zoe) = await Join("zoe");
+        await Cloud.SetDisplayNameAsync(zoe, "Zoe\u0308");
+        var (id, token) = await Join("mari");
+
+        var (answer, body) = await Send(Wire.SetDisplayName, JsonSerializer.Serialize(new Wire.DisplayName(name), Wire.Json), token);
+
+        var rule = body.TryGetProperty("fault", out var given) ? given.GetString() : null;
+        Assert.Equal((status, fault), (answer, rule));
+        var stored = (await Cloud.GetProfileAsync(token, id)).DisplayName;
+        Assert.Equal(status == HttpStatusCode.OK ? name.Normalize() : "mari", stored);
     }
 
     [Fact]

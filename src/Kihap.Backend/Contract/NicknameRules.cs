@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+
 namespace Kihap.Backend;
 
 /// <summary>The rule of nicknames that a name breaks.</summary>
@@ -6,9 +9,12 @@ public enum NameFault
     TooShort,
     TooLong,
 
-    /// <summary>Whitespace, or a character that shows nothing, such as a zero-width space or a direction mark.</summary>
+    /// <summary>Whitespace, or a character that shows nothing, such as a zero-width space, a direction mark or a Hangul filler.</summary>
     Invisible,
     BadWord,
+
+    /// <summary>Not one letter or digit, such as only punctuation, symbols or combining marks.</summary>
+    NoLetter,
 }
 
 /// <summary>What a nickname may be. The game checks it before it asks, and every backend again before it stores one.</summary>
@@ -24,39 +30,88 @@ public sealed class NicknameRules
     /// <summary>The bad-word list that a program ships beside itself.</summary>
     public static string ShippedList { get; } = Path.Combine(AppContext.BaseDirectory, "data", "badword.txt");
 
+    // A symbol by its class, but drawn as an empty cell.
+    private const int BrailleBlank = 0x2800;
+
+    // Unicode's default-ignorable code points: a font draws nothing for them, so that a name with one looks like one
+    // without it. The Hangul fillers are among them.
+    private static readonly (int First, int Last)[] Ignorable =
+    [
+        (0x00AD, 0x00AD), (0x034F, 0x034F), (0x061C, 0x061C), (0x115F, 0x1160), (0x17B4, 0x17B5), (0x180B, 0x180F),
+        (0x200B, 0x200F), (0x202A, 0x202E), (0x2060, 0x206F), (0x3164, 0x3164), (0xFE00, 0xFE0F), (0xFEFF, 0xFEFF),
+        (0xFFA0, 0xFFA0), (0xFFF0, 0xFFF8), (0x1BCA0, 0x1BCA3), (0x1D173, 0x1D17A), (0xE0000, 0xE0FFF),
+    ];
+
     private readonly string[] badWords;
 
     /// <param name="list">The bad words, parted by any of <see cref="Separators"/>. Empty words are skipped.</param>
     public NicknameRules(string list) =>
-        badWords = list.TrimEnd('\r', '\n').Split(Separators.ToCharArray(), StringSplitOptions.RemoveEmptyEntries);
+        badWords = [.. list.TrimEnd('\r', '\n').Split(Separators.ToCharArray(), StringSplitOptions.RemoveEmptyEntries).Select(Composed)];
 
     /// <exception cref="IOException">The list cannot be read.</exception>
     public static NicknameRules Read(string file) => new(File.ReadAllText(file));
 
+    /// <summary>
+    /// The name in Unicode's composed form (NFC), in which it is checked, stored and compared, so that an "é" typed as
+    /// "e" and an accent is the same name as one typed as "é". Text that is not well-formed stays as it is.
+    /// </summary>
+    public static string Composed(string name) => IsWellFormed(name) ? name.Normalize(NormalizationForm.FormC) : name;
+
     /// <summary>The first rule that the name breaks, in the order that a player is told of them; null for a good name.</summary>
-    public NameFault? FaultOf(string name) =>
-        name.Length < Shortest ? NameFault.TooShort
-        : name.Length > Longest ? NameFault.TooLong
-        : !Limits.IsPrintable(name) ? NameFault.Invisible
-        : HoldsBadWord(name) ? NameFault.BadWord
-        : null;
+    public NameFault? FaultOf(string name)
+    {
+        name = Composed(name);
+        return name.Length < Shortest ? NameFault.TooShort
+            : name.Length > Longest ? NameFault.TooLong
+            : !Limits.IsPrintable(name) || HoldsBlank(name) ? NameFault.Invisible
+            : !name.EnumerateRunes().Any(Rune.IsLetterOrDigit) ? NameFault.NoLetter
+            : HoldsBadWord(name) ? NameFault.BadWord
+            : null;
+    }
 
     /// <summary>True when a listed word is part of the name, letter case and all.</summary>
-    public bool HoldsBadWord(string name) => badWords.Any(word => name.Contains(word, StringComparison.Ordinal));
+    public bool HoldsBadWord(string name)
+    {
+        name = Composed(name);
+        return badWords.Any(word => name.Contains(word, StringComparison.Ordinal));
+    }
 
+    /// <summary>The name as it is stored.</summary>
     /// <exception cref="CloudException">An <see cref="CloudError.Invalid"/> one that names the broken rule.</exception>
-    internal void Check(string name)
+    internal string Checked(string name)
     {
         if (FaultOf(name) is { } fault)
         {
             throw new CloudException(CloudError.Invalid, MessageOf(fault)) { Fault = fault };
         }
+
+        return Composed(name);
+    }
+
+    // Only for well-formed text, which Limits.IsPrintable makes sure of first.
+    private static bool HoldsBlank(string name) =>
+        name.EnumerateRunes().Any(rune => rune.Value == BrailleBlank || Ignorable.Any(range => rune.Value >= range.First && rune.Value <= range.Last));
+
+    private static bool IsWellFormed(ReadOnlySpan<char> text)
+    {
+        while (!text.IsEmpty)
+        {
+            if (Rune.DecodeFromUtf16(text, out _, out var length) != OperationStatus.Done)
+            {
+                return false;
+            }
+
+            text = text[length..];
+        }
+
+        return true;
     }
 
     private static string MessageOf(NameFault fault) => fault switch
     {
         NameFault.TooShort or NameFault.TooLong => $"The display name must have {Shortest} to {Longest} characters.",
-        NameFault.Invisible => "The display name must not hold whitespace, control or formatting characters.",
+        NameFault.Invisible => "The display name must not hold whitespace, control, formatting or other characters that show nothing.",
+        NameFault.NoLetter => "The display name must hold a letter or a digit.",
         _ => "The display name holds a word that is not allowed.",
     };
 }

@@ -41,6 +41,7 @@ public sealed partial class SqliteBackend
                 // The id is tried first, so that nobody can shield an account by taking its id as a name.
                 var player = sql.Value<string>("SELECT id FROM players WHERE id = $1", idOrDisplayName)
                     ?? sql.Value<string>("SELECT id FROM players WHERE display_name = $1", idOrDisplayName)
+                    ?? sql.Value<string>("SELECT id FROM players WHERE display_name = $1", NicknameRules.Composed(idOrDisplayName))
                     ?? throw new CloudException(CloudError.Invalid, $"No player has the id or name \"{idOrDisplayName}\".");
                 Put(sql, player, CloudKeys.Block, isBanned ? CloudKeys.Banned : CloudKeys.NotBanned);
                 if (isBanned)

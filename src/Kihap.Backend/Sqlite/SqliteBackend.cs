@@ -72,7 +72,7 @@ public sealed partial class SqliteBackend(BackendOptions options, TimeProvider c
     public Task SetDisplayNameAsync(string token, string name, CancellationToken cancel = default) =>
         WriteAs(token, cancel, (sql, player) =>
         {
-            names.Check(name);
+            name = names.Checked(name);
             if (sql.Value<string>("SELECT id FROM players WHERE display_name = $1 AND id <> $2", name, player) is not null)
             {
                 throw new CloudException(CloudError.Taken, "Another player has that name.");

@@ -20,6 +20,13 @@ public sealed record OnlineSettings
     /// <summary>Follows the account name to make the e-mail that it logs in with. No mail is ever sent.</summary>
     public string MailSuffix { get; init; } = "@players.kihap.invalid";
 
+    /// <summary>
+    /// Until then, by the device's own clock, an account that a server says is taken may still have the password that
+    /// was once the same on every server, and the game tries it once to move the account to its own. Afterwards that
+    /// password is never sent again. A server's answer cannot move this date.
+    /// </summary>
+    public DateTimeOffset FormerPasswordUntil { get; init; } = new(2027, 7, 1, 0, 0, 0, TimeSpan.Zero);
+
     public string TermsPage { get; init; } = "";
     public string AdUnit { get; init; } = "school-broadcast";
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json;
 using Kihap.Backend;
 using Kihap.Server;
 using Microsoft.AspNetCore.Builder;
@@ -10,6 +11,9 @@ namespace Kihap.Game.Tests;
 public sealed class SharedServerTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kihap-server-");
+    // Later than the server's clock, which stands forty days on.
+    private static readonly DateTimeOffset CutOff = GameDriver.FirstDay.AddDays(45);
+
     private readonly ManualClock serverClock = new(GameDriver.FirstDay.AddDays(40));
     private readonly RiggedCloud cloud;
     private readonly WebApplication server;
@@ -121,20 +125,24 @@ public sealed class SharedServerTests : IDisposable
     }
 
     [Fact]
+    public void AServerThatHasNeverSeenThePlayerIsNeverToldTheFormerPassword()
+    {
+        var told = RecordWhatTheServerIsTold();
+        using var game = Launch(formerPasswordUntil: CutOff);
+
+        game.SignIn("Mari");
+
+        var former = PlatformAccount.FormerPasswordOf(File.ReadAllText(Path.Combine(game.Folder, DeviceSignIn.FileName)));
+        Assert.Equal(["Login", "Register", "Login", "GetProfile"], cloud.Calls.Take(4));
+        Assert.NotEmpty(told);
+        Assert.DoesNotContain(told, body => body.Contains(former, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AnAccountWithTheFormerPasswordSignsInAsBeforeAndMovesToItsOwn()
     {
-        const string PlatformId = "a-player-from-before-0123456789";
-        using var game = Launch();
-        File.WriteAllText(Path.Combine(game.Folder, DeviceSignIn.FileName), PlatformId);
-        var own = PlatformAccount.Of(PlatformId, game.Settings.Online);
-        var former = own.Credentials with { Password = PlatformAccount.FormerPasswordOf(PlatformId) };
-        var player = Await(async () =>
-        {
-            await cloud.Backend.RegisterAsync(own with { Credentials = former });
-            var session = await cloud.Backend.LoginAsync(former);
-            await cloud.Backend.SetDisplayNameAsync(session.Token, "Veteran");
-            return session.PlayerId;
-        });
+        using var game = Launch(formerPasswordUntil: CutOff);
+        var (own, former, player) = AccountFromBefore(game);
 
         game.TrySignIn();
 
@@ -147,6 +155,24 @@ public sealed class SharedServerTests : IDisposable
         cloud.Calls.Clear();
         game.TrySignIn();
         Assert.Equal(["Login", "GetProfile"], cloud.Calls.Take(2));
+    }
+
+    [Fact]
+    public void PastTheCutOffTheFormerPasswordIsNeverSentWhateverDateTheServerGives()
+    {
+        using var game = Launch(formerPasswordUntil: CutOff);
+        var (_, former, player) = AccountFromBefore(game);
+        var told = RecordWhatTheServerIsTold();
+        cloud.Calls.Clear();
+
+        // The device's clock is past the date; the server's, at forty days, is not.
+        game.Clock.Advance(CutOff - GameDriver.FirstDay + TimeSpan.FromDays(1));
+        game.TrySignIn();
+
+        game.PlayOffline();
+        Assert.Equal(["Login", "Register"], cloud.Calls);
+        Assert.DoesNotContain(told, body => body.Contains(former.Password, StringComparison.Ordinal));
+        Assert.Equal(player, Await(() => cloud.Backend.LoginAsync(former)).PlayerId);
     }
 
     [Fact]
@@ -205,7 +231,44 @@ public sealed class SharedServerTests : IDisposable
 
     private void Kill() => Await(() => server.StopAsync(new CancellationToken(canceled: true)));
 
-    private GameDriver Launch() => ServiceRoads.Launch(online => online with { Server = address });
+    private GameDriver Launch(DateTimeOffset? formerPasswordUntil = null) => ServiceRoads.Launch(online => online with
+    {
+        Server = address,
+        FormerPasswordUntil = formerPasswordUntil ?? online.FormerPasswordUntil,
+    });
+
+    /// <summary>An account on this server made by an earlier game for the game's device, with a name and its shared password.</summary>
+    private (Account Own, Credentials Former, string Player) AccountFromBefore(GameDriver game)
+    {
+        const string PlatformId = "a-player-from-before-0123456789";
+        File.WriteAllText(Path.Combine(game.Folder, DeviceSignIn.FileName), PlatformId);
+        var own = PlatformAccount.Of(PlatformId, game.Settings.Online);
+        var former = own.Credentials with { Password = PlatformAccount.FormerPasswordOf(PlatformId) };
+        var player = Await(async () =>
+        {
+            await cloud.Backend.RegisterAsync(own with { Credentials = former });
+            var session = await cloud.Backend.LoginAsync(former);
+            await cloud.Backend.SetDisplayNameAsync(session.Token, "Veteran");
+            return session.PlayerId;
+        });
+        return (own, former, player);
+    }
+
+    /// <summary>Every account, credentials and password that reaches the server, as JSON.</summary>
+    private ConcurrentQueue<string> RecordWhatTheServerIsTold()
+    {
+        var told = new ConcurrentQueue<string>();
+        foreach (var operation in new[] { "Register", "Login", "ChangePassword" })
+        {
+            cloud.Rig(operation, arguments =>
+            {
+                told.Enqueue(JsonSerializer.Serialize(arguments[..^1], Wire.Json));
+                return null;
+            });
+        }
+
+        return told;
+    }
 
     private GameDriver Join(string name, int clearedStages)
     {

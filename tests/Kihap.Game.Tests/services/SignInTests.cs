@@ -11,7 +11,7 @@ public sealed class SignInTests
         var cloud = RiggedCloud.In(game);
         game.TrySignIn();
 
-        Assert.Equal(["Login", "ChangePassword", "Register", "Login", "GetProfile", "SetDisplayName"], cloud.Calls.Take(6));
+        Assert.Equal(["Login", "Register", "Login", "GetProfile", "SetDisplayName"], cloud.Calls.Take(5));
         Assert.Equal("false", game.UserData()["block"]);
         Assert.Equal(["new"], game.Save.MailList.Where(mail => mail.EndDate > GameDriver.FirstDay && !mail.IsRecived).Select(mail => mail.Nm));
         var id = game.Save.etc.id;
@@ -32,7 +32,6 @@ public sealed class SignInTests
     [Theory]
     [InlineData("Login", CloudError.NoAnswer)]
     [InlineData("Login", CloudError.Unauthorized)]
-    [InlineData("ChangePassword", CloudError.NoAnswer)]
     [InlineData("Register", CloudError.Taken)]
     [InlineData("GetProfile", CloudError.NoAnswer)]
     [InlineData("SetDisplayName", CloudError.NoAnswer)]
@@ -53,6 +52,21 @@ public sealed class SignInTests
         game.WaitForAnswers();
         Assert.Empty(cloud.Calls);
         Assert.Null(game.Save.etc.id);
+    }
+
+    [Theory]
+    [InlineData(CloudError.NoAnswer)]
+    [InlineData(CloudError.Unauthorized)]
+    public void AnAccountThatIsTakenAndWillNotMoveOffersOfflinePlay(CloudError error)
+    {
+        using var game = ServiceRoads.Launch(online => online with { FormerPasswordUntil = DateTimeOffset.MaxValue });
+        var cloud = RiggedCloud.In(game);
+        cloud.Fail("Register", CloudError.Taken);
+        cloud.Fail("ChangePassword", error);
+        game.TrySignIn();
+        game.PlayOffline();
+
+        Assert.Equal(["Login", "Register", "ChangePassword"], cloud.Calls);
     }
 
     [Fact]
@@ -187,6 +201,11 @@ public sealed class SignInTests
     [InlineData(" ", "lackofchar")]
     [InlineData("a\u3000b", "whitespace")]
     [InlineData("mari\u200B", "whitespace")]
+    [InlineData("\u3164\u3164", "whitespace")]
+    [InlineData("\u2800\u2800", "whitespace")]
+    [InlineData("Mari\uFE0F", "whitespace")]
+    [InlineData("\u0301\u0301", "noletter")]
+    [InlineData("!!", "noletter")]
     [InlineData("🥋🥋🥋🥋🥋🥋🥋", "toolong")]
     [InlineData("theadmin1", "badword")]
     [InlineData("jun", "overlap")]

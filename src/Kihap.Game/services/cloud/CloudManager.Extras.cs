@@ -8,7 +8,7 @@ public sealed partial class CloudManager
     /// <summary>Runs the sign-in chain with the built-in account in place of the platform's.</summary>
     public void Login() => WithBuiltInAccount(account => LoginAs(account));
 
-    public void RegisterMember() => WithBuiltInAccount(Register);
+    public void RegisterMember() => WithBuiltInAccount(account => Register(account));
 
     /// <summary>Logs the place of the watched player.</summary>
     public void GetLeaderboard()

@@ -74,32 +74,33 @@ public sealed partial class CloudManager
     {
         var account = PlatformAccount.Of(platformId, Online.Settings);
         userId = account.UserName;
-        LoginAs(account, PlatformAccount.FormerPasswordOf(platformId));
+        LoginAs(account, FormerPasswordOf(platformId));
     }
 
-    /// <param name="formerPassword">Tried, once, when the account's own password is refused.</param>
+    /// <param name="formerPassword">Tried, once, when the account's own password is refused and the account is taken.</param>
     private void LoginAs(Account account, string? formerPassword = null)
     {
         var backend = Online.Cloud;
         Requests.Current.Ask(
             cancel => CloudSession.LoginAsync(backend, account.Credentials, cancel),
             OnLogin,
-            IfRefused(() =>
-            {
-                if (formerPassword is null)
-                {
-                    Register(account);
-                    return;
-                }
-
-                MoveOn(account, formerPassword);
-            }));
+            IfRefused(() => Register(account, formerPassword)));
     }
 
-    private void Register(Account account)
+    // A server that has never seen the account registers it and is never told the former password.
+    private void Register(Account account, string? formerPassword = null)
     {
         var backend = Online.Cloud;
-        Requests.Current.Tell(cancel => backend.RegisterAsync(account, cancel), () => LoginAs(account), GiveUp);
+        Requests.Current.Tell(cancel => backend.RegisterAsync(account, cancel), () => LoginAs(account), error =>
+        {
+            if (error.Error == CloudError.Taken && formerPassword is not null)
+            {
+                MoveOn(account, formerPassword);
+                return;
+            }
+
+            GiveUp(error);
+        });
     }
 
     private void OnLogin(CloudSession signedIn)

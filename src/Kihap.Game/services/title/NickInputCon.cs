@@ -69,6 +69,7 @@ public sealed class NickInputCon : View
         NameFault.TooShort => "lackofchar",
         NameFault.TooLong => "toolong",
         NameFault.Invisible => "whitespace",
+        NameFault.NoLetter => "noletter",
         _ => "badword",
     };
 
