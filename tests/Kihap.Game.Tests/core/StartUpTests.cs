@@ -204,6 +204,8 @@ public sealed class StartUpTests
     [InlineData("eq_List.0.atkSpeed", "1e39", true)]
     [InlineData("stageData.sundo.curHp", "\"1000000000000000000000000000000000000000\"", true)]
     [InlineData("PieceList", "[2147483647,2147483647,2147483647,2147483647,2147483647]", true)]
+    [InlineData("Mission.killenemy", "2147483647", true)]
+    [InlineData("Dic_StatInfo.piecenumber", "2147483647", true)]
     public void AHandEditedNumberEitherPlaysOrIsOfferedToBeSetAside(string place, string value, bool plays)
     {
         using var game = GameDriver.Play(save => save.Grant(STAT.PAGEDROPRATIO, "10000"));
@@ -231,6 +233,7 @@ public sealed class StartUpTests
         game.Restart();
         game.Run(5);
         Assert.True(file.TryReadSave(out _, out var fault), fault);
+        Assert.DoesNotContain(":-", file.ReadJson());
         Assert.Empty(game.Errors);
     }
 
