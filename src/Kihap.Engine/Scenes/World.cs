@@ -73,14 +73,23 @@ public sealed partial class World : IDisposable
         Delta = seconds * TimeScale;
         Time += Delta;
 
-        Mailbox.Deliver();
-        Scenes.SwapIfAsked();
-        RunStarts();
-        RunUpdates();
-        Routines.Step();
-        Tweens.Step(Delta, UnscaledDelta);
-        Triggers.Step();
-        RunStarts();
+        try
+        {
+            Mailbox.Deliver();
+            Scenes.SwapIfAsked();
+            RunStarts();
+            RunUpdates();
+            Routines.Step();
+            Tweens.Step(Delta, UnscaledDelta);
+            Triggers.Step();
+            RunStarts();
+        }
+        catch (Exception error) when (Scenes.IsOnTrial && error is not AssetException)
+        {
+            // What the broken frame left half done goes with its scene at the next swap. A missing asset is no fault of the scene's.
+            Scenes.Rescue(error);
+        }
+
         Layouts.Flush();
         Input.EndFrame();
     }

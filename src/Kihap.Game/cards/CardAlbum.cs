@@ -11,7 +11,7 @@ public static class CardAlbum
     public static bool Gain(int number, int copies)
     {
         var card = Core.playerData.KvList[number];
-        card.count += copies;
+        card.count = Lib.PlusCount(card.count, copies);
         card.lv = Math.Max(card.lv, 1);
         if (card.isOpen)
         {

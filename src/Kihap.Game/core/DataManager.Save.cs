@@ -6,6 +6,9 @@ public sealed partial class DataManager
     private bool isFailureTold;
     private (long Frame, string Json) lastWritten;
 
+    /// <summary>The main scene broke while it was built from the file, which is kept as it is until the player decides.</summary>
+    private bool isFileUnplayable;
+
     /// <summary>The last write failed, so the file is older than <see cref="playerData"/>.</summary>
     public bool IsFileBehind { get; private set; }
 
@@ -42,7 +45,7 @@ public sealed partial class DataManager
     /// <summary>Writes the save. A failure keeps the old file and is told to the player once, however often it recurs.</summary>
     public void SaveJsonData()
     {
-        if (playerData is null)
+        if (playerData is null || isFileUnplayable)
         {
             return;
         }
@@ -82,6 +85,18 @@ public sealed partial class DataManager
         playerData = save;
     }
 
+    /// <summary>
+    /// A save that passed the check still broke the main scene. The title offers to set it aside, as it does a damaged file,
+    /// and nothing is written over it meanwhile.
+    /// </summary>
+    public void MainSceneBroke(Exception error)
+    {
+        World.Log.Error(error, "The main scene could not be built from the save");
+        (isFileUnplayable, IsFileBehind) = (true, false);
+        isStarted = isStartedStartMn = false;
+        World.Scenes.Load(SceneNames.Title);
+    }
+
     public string ObjectToJson(object obj) => SaveJson.Write(obj);
 
     public T? JsonToOject<T>(string jsonData) => SaveJson.Read<T>(jsonData);
@@ -112,10 +127,12 @@ public sealed partial class DataManager
     {
         if (IsFileBehind || !PlayerFile.Exists)
         {
+            isFileUnplayable = false;
             return true;
         }
 
-        var isSound = PlayerFile.TryReadSave(out var save, out var fault);
+        var (save, fault) = ((Data?)null, (string?)"the main scene could not be built from it");
+        var isSound = !isFileUnplayable && PlayerFile.TryReadSave(out save, out fault);
         playerData = isSound ? save! : null!;
         if (!isSound)
         {
@@ -132,6 +149,7 @@ public sealed partial class DataManager
         try
         {
             World.Log.Warning("The damaged save is kept as {Path}", PlayerFile.MoveAside(World.Device.Now));
+            isFileUnplayable = false;
         }
         catch (Exception error) when (SaveFile.IsDiskFailure(error))
         {

@@ -40,11 +40,13 @@ public sealed partial class DataManager
         }
         else if (str is "piece_0" or "piece_1" or "piece_2" or "piece_3")
         {
-            playerData.PieceList[str[^1] - '0'] += int.Parse(amount, CultureInfo.InvariantCulture);
+            var kind = str[^1] - '0';
+            playerData.PieceList[kind] = Lib.PlusCount(playerData.PieceList[kind], int.Parse(amount, CultureInfo.InvariantCulture));
         }
         else if (str == Currency.DarkBook)
         {
-            playerData.bookList[^1].count += int.Parse(amount, CultureInfo.InvariantCulture);
+            var books = playerData.bookList[^1];
+            books.count = Lib.PlusCount(books.count, int.Parse(amount, CultureInfo.InvariantCulture));
         }
     }
 
@@ -67,7 +69,7 @@ public sealed partial class DataManager
     {
         if (counters.TryGetValue(key, out var count))
         {
-            counters[key] = count + amount;
+            counters[key] = Lib.PlusCount(count, amount);
         }
     }
 

@@ -15,7 +15,7 @@ public static class GameApp
         world.Scenes.Define(SceneNames.Title, TitleScene.Build);
         world.Scenes.Define(SceneNames.Prologue, SceneOf<PrologueManager>);
         world.Scenes.Define(SceneNames.Loading, SceneOf<LoadingManager>);
-        world.Scenes.Define(SceneNames.Main, MainScene.Build);
+        world.Scenes.Define(SceneNames.Main, MainScene.Build, error => DataManager.Instance.MainSceneBroke(error));
         world.Scenes.Load(SceneNames.Title);
         return world;
     }

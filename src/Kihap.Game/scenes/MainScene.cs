@@ -16,6 +16,20 @@ public static class MainScene
             delObj = ui.Node.AddChild(View.Make<DelObj>()),
         };
         return new Node(SceneNames.Main).Holding(
-            new Node(nameof(AudioManager)).Add<AudioManager>(), game.highestCamTr, ui, game.nwManger, Battlefield.Build(game));
+            new Node(nameof(AudioManager)).Add<AudioManager>(), game.highestCamTr, ui, game.nwManger, Battlefield.Build(game),
+            new Node("firstStage").Add<FirstStage>().Node);
+    }
+
+    /// <summary>The scene is built from the save once the curtain has first risen on its stage.</summary>
+    private sealed class FirstStage : Component
+    {
+        protected override void Update(double delta)
+        {
+            if (!UI_Controller.Instance.curtain.IsShown)
+            {
+                World.Scenes.Settle();
+                Node.Destroy();
+            }
+        }
     }
 }

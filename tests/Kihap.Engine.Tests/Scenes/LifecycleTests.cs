@@ -71,6 +71,41 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void AnErrorWhileASceneIsBuiltTakesItsWayOutOnceAndAfterwardsStopsTheWorld()
+    {
+        var scenes = stage.World.Scenes;
+        var rescued = new List<string>();
+        Probe? fragile = null;
+        scenes.Define("calm", () => new Node());
+        scenes.Define("fragile", Fragile, error =>
+        {
+            rescued.Add(error.Message);
+            scenes.Load("calm");
+        });
+        scenes.Define("built", () => (fragile = NewProbe("built")).Node, error => rescued.Add(error.Message));
+
+        scenes.Load("fragile");
+        stage.Step();
+        stage.Step();
+        Assert.Equal(["while built"], rescued);
+        Assert.Equal(("calm", true), (scenes.Name, fragile!.Node.IsDestroyed));
+
+        scenes.Load("built");
+        stage.Step();
+        scenes.Settle();
+        fragile.DuringUpdate = () => throw new InvalidOperationException("once built");
+        Assert.Throws<InvalidOperationException>(() => stage.Step());
+        Assert.Equal(["while built"], rescued);
+
+        Node Fragile()
+        {
+            fragile = NewProbe("fragile");
+            fragile.DuringUpdate = () => throw new InvalidOperationException("while built");
+            return fragile.Node;
+        }
+    }
+
+    [Fact]
     public void RoutinesEndWhenTheirNodeHidesAndRepeatsNeitherDriftNorSkip()
     {
         var (hiding, ticking) = (stage.Show(NewProbe("a")), stage.Show(NewProbe("b")));

@@ -105,10 +105,12 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void ASaveWithMoreCollectionsThanTheTablesKnowIsRefused()
+    public void ASaveWithMoreCollectionsThanTheTablesKnowKeepsThoseThatTheyHave()
     {
-        save.colList.Add(save.colList[0]);
-        Assert.NotNull(SaveChecker.FindFault(save));
+        save.colList.Add(new Collection { stat = STAT.POWER, curVal = "1", price = "1" });
+        Assert.Null(SaveChecker.FindFault(save));
+        SaveMigration.Apply(save, Clock);
+        Assert.Equal(SaveJson.Write(NewPlayer.Create(Clock, Clock.AddDays(1))), SaveJson.Write(save));
     }
 
     [Fact]

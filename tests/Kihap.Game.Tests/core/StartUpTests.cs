@@ -145,8 +145,122 @@ public sealed class StartUpTests
         static System.Collections.IList[] TableLists(Data save) =>
         [
             save.stageData.darkMaxKill, save.tutoList, save.BossTourList, save.AvList, save.memberList, save.SandList,
-            save.bookList, save.PieceList, save.roomList, save.paList,
+            save.bookList, save.PieceList, save.roomList, save.paList, save.eq_List,
         ];
+    }
+
+    [Fact]
+    public void ASaveFromBeforeTheTablesShrankIsPlayedWithWhatTheyStillHave()
+    {
+        using var game = GameDriver.Play(save =>
+        {
+            save.Own(Counts.Cards - 1, level: 7);
+            (save.eq_List[1].isOpen, save.eq_List[1].eq_Number) = (true, Counts.Cards - 1);
+        });
+        var today = TableListsOf(game.Save).Select(list => list.Count).Append(game.Save.Dic_Club_0.Count).ToList();
+        var old = JsonNode.Parse(SaveJson.Write(game.Save))!;
+        string[] lists =
+        [
+            "stageData.darkMaxKill", "tutoList", "AvList", "memberList", "SandList", "bookList", "PieceList", "roomList", "paList",
+            "colList", "KvList", "eq_List", "MailList", "BossTourList", "Dic_Club_1.2",
+        ];
+        foreach (var list in lists.Select(place => place.Split('.').Aggregate(old, (node, step) => node[step]!).AsArray()))
+        {
+            list.Add(list[^1]!.DeepClone());
+        }
+
+        old["KvList"]![Counts.Cards]!["lv"] = 99;
+        (old["eq_List"]![2]!["isOpen"], old["eq_List"]![2]!["eq_Number"]) = (true, Counts.Cards);
+        old["Dic_Club_0"]![$"{game.Save.Dic_Club_0.Count}"] = old["Dic_Club_0"]!["0"]!.DeepClone();
+        old["BossTourList"]!.AsArray().Clear();
+        FileOf(game).Write(old.ToJsonString());
+
+        game.Launch();
+        game.SignIn();
+        game.EnterGame();
+        game.OpenScreen("superulti");
+        game.OpenScreen("club_0");
+        game.Run(5);
+
+        var save = game.Save;
+        Assert.Equal(today, TableListsOf(save).Select(list => list.Count).Append(save.Dic_Club_0.Count));
+        Assert.Equal((Counts.Cards - 1, Cards.Starter), (save.eq_List[1].eq_Number, save.eq_List[2].eq_Number));
+        Assert.Equal(7, save.KvList[^1].lv);
+        Assert.Equal(Tables.Stage["bossbattle"]["ticket"][0].Text, save.BossTourList[0].ticketAmount);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("stat.moveSpeed", "\"1000000000000000000000000000000000000000\"", false)]
+    [InlineData("stat.atkSpeed", "\"1000000000000000000000000000000000000000\"", false)]
+    [InlineData("stat.criticalRatio", "\"1000000000000000000000000000000000000000\"", false)]
+    [InlineData("stat.moveSpeed", "\"1000001\"", false)]
+    [InlineData("colList.4.curVal", "\"1000000000000000000000000000000000000000\"", false)]
+    [InlineData("colList.12.curVal", "\"3000000000\"", false)]
+    [InlineData("memberList.1.val", "\"1000000000000000000000000000000000000000\"", false)]
+    [InlineData("PieceList.0", "2147483648", false)]
+    [InlineData("stat.moveSpeed", "\"990000\"", true)]
+    [InlineData("stat.atkSpeed", "\"990000\"", true)]
+    [InlineData("eq_List.0.atkSpeed", "1e39", true)]
+    [InlineData("stageData.sundo.curHp", "\"1000000000000000000000000000000000000000\"", true)]
+    [InlineData("PieceList", "[2147483647,2147483647,2147483647,2147483647,2147483647]", true)]
+    [InlineData("Mission.killenemy", "2147483647", true)]
+    [InlineData("Dic_StatInfo.piecenumber", "2147483647", true)]
+    public void AHandEditedNumberEitherPlaysOrIsOfferedToBeSetAside(string place, string value, bool plays)
+    {
+        using var game = GameDriver.Play(save => save.Grant(STAT.PAGEDROPRATIO, "10000"));
+        var file = FileOf(game);
+        var edited = JsonNode.Parse(SaveJson.Write(game.Save))!;
+        place.Split('.').Aggregate(edited, (node, step) => (node is JsonArray ? node[int.Parse(step)] : node[step])!)
+            .ReplaceWith(JsonNode.Parse(value));
+        file.Write(edited.ToJsonString());
+        var written = File.ReadAllText(file.FullPath);
+
+        game.Launch();
+        game.Run(1);
+        if (!plays)
+        {
+            Assert.Equal(Texts.Common("damagedsave"), game.TitleQuestion);
+            game.Tap($"{Prompt}/CancelAction");
+            game.World.Close();
+            Assert.Equal(written, File.ReadAllText(file.FullPath));
+            return;
+        }
+
+        game.SignIn();
+        game.EnterGame();
+        game.RunUntil(() => game.Kills == 2);
+        game.Restart();
+        game.Run(5);
+        Assert.True(file.TryReadSave(out _, out var fault), fault);
+        Assert.DoesNotContain(":-", file.ReadJson());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void ASaveThatPassesTheCheckButBreaksTheGameIsOfferedToBeSetAsideAndKept()
+    {
+        using var game = GameDriver.Play(save => save.dic_CoolTime[Cooldown.PowerBuff] = GameDriver.FirstDay.AddHours(1));
+        game.World.Close();
+        var file = FileOf(game);
+        var kept = File.ReadAllText(file.FullPath);
+
+        // Stands for whatever fault the check cannot foresee: the running buff's icon is built with the main scene.
+        game.Launch();
+        game.World.Templates["obj/buffItem"] = () => throw new InvalidOperationException("a fault of the game");
+        game.SignIn();
+        game.Tap("StartGame");
+        game.RunUntil(() => game.World.Scenes.Name == SceneNames.Title && game.TitleQuestion != null);
+
+        Assert.Equal(Texts.Common("damagedsave"), game.TitleQuestion);
+        game.World.BlinkFocus();
+        game.Run(31);
+        Assert.Equal(kept, File.ReadAllText(file.FullPath));
+        game.Tap($"{Prompt}/ConAction");
+        game.SignIn();
+        Assert.Equal(kept, File.ReadAllText(Assert.Single(Directory.GetFiles(game.Folder, "data.damaged-*.json"))));
+        Assert.True(game.Core.isFirstOn);
+        Assert.Contains(game.Errors, error => error.Contains("main scene"));
     }
 
     [Theory]
@@ -298,6 +412,13 @@ public sealed class StartUpTests
 
         Assert.Equal((true, "777"), (game.Core.isLoginSuc, game.Save.reward.gold));
     }
+
+    /// <summary>Every list that is as long as its table.</summary>
+    private static System.Collections.IList[] TableListsOf(Data save) =>
+    [
+        save.stageData.darkMaxKill, save.tutoList, save.BossTourList, save.AvList, save.memberList, save.SandList, save.bookList,
+        save.PieceList, save.roomList, save.paList, save.colList, save.KvList, save.eq_List, save.MailList, save.Dic_Club_1[2],
+    ];
 
     private static SaveFile FileOf(GameDriver game) => new(game.Folder, SaveFile.PlayerName, game.Settings.SavePassword);
 

@@ -63,6 +63,7 @@ public sealed class CloudSaveTests : IDisposable
             null, "", "null", "{}", "{\"reward\":",
             Edited(save => save["reward"]!["gold"] = "lots"),
             Edited(save => save.Remove("KvList")),
+            Edited(save => save["stat"]!["moveSpeed"] = "1" + new string('0', 39)),
         ];
         var (playing, lastLoad) = (game.Save, game.Save.etc.lastLoad);
         foreach (var copy in copies)

@@ -10,7 +10,7 @@ public sealed class SpinCon(Node spinTr, Sprite spr) : GameComponent
     public void StartSpin()
     {
         var book = Lib.GetGachaNum(Project["ratio"]["bookdrop"].Floats);
-        Save.PieceList[book]++;
+        Save.PieceList[book] = Lib.PlusCount(Save.PieceList[book], 1);
         Show(book);
     }
 

@@ -11,6 +11,9 @@ public static partial class Lib
 
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
+    /// <summary>Adds to a count, which stops at the largest int rather than turning negative.</summary>
+    public static int PlusCount(int count, int added) => int.CreateSaturating((long)count + added);
+
     /// <exception cref="FormatException">The text is not a base-10 integer.</exception>
     public static BigInteger StringToBiginter(string a)
     {

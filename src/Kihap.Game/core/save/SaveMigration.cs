@@ -4,7 +4,7 @@ namespace Kihap.Game;
 
 /// <summary>
 /// Gives a save of an older version what has been added since, as a new player has it, and today's names for what has been
-/// renamed. Nothing earned is touched.
+/// renamed. Nothing earned is touched but what a later table no longer has.
 /// </summary>
 public static class SaveMigration
 {
@@ -23,14 +23,18 @@ public static class SaveMigration
         save.Mission = Rekeyed(save.Mission, save.Mission.Keys.Union(fresh.Mission.Keys));
         save.Dic_StatInfo = Rekeyed(save.Dic_StatInfo, save.Dic_StatInfo.Keys.Union(fresh.Dic_StatInfo.Keys));
 
-        // Whatever a later table lengthened comes as a new player has it.
+        // Whatever a later table lengthened comes as a new player has it, and whatever it dropped goes.
         foreach (var (owned, today) in TableLists(save).Zip(TableLists(fresh)))
         {
-            Extend(owned, today);
+            Fit(owned, today);
         }
 
-        ExtendGroups(save.Dic_Club_0, fresh.Dic_Club_0);
-        ExtendGroups(save.Dic_Club_1, fresh.Dic_Club_1);
+        FitGroups(save.Dic_Club_0, fresh.Dic_Club_0);
+        FitGroups(save.Dic_Club_1, fresh.Dic_Club_1);
+        foreach (var slot in save.eq_List.Where(slot => slot.eq_Number >= save.KvList.Count))
+        {
+            slot.eq_Number = Cards.Starter;
+        }
 
         // A card or a mail is known by its place; its name is today's, whatever an older version called it.
         Rename(save.KvList, fresh.KvList, (card, today) => card.aniNm = today.aniNm);
@@ -79,11 +83,16 @@ public static class SaveMigration
     private static IList[] TableLists(Data save) =>
     [
         save.stageData.darkMaxKill, save.tutoList, save.BossTourList, save.AvList, save.memberList, save.SandList, save.bookList,
-        save.PieceList, save.roomList, save.paList, save.colList, save.KvList, save.MailList,
+        save.PieceList, save.roomList, save.paList, save.colList, save.KvList, save.eq_List, save.MailList,
     ];
 
-    private static void Extend(IList owned, IList fresh)
+    private static void Fit(IList owned, IList fresh)
     {
+        while (owned.Count > fresh.Count)
+        {
+            owned.RemoveAt(owned.Count - 1);
+        }
+
         for (int i = owned.Count; i < fresh.Count; i++)
         {
             owned.Add(fresh[i]);
@@ -98,13 +107,18 @@ public static class SaveMigration
         }
     }
 
-    private static void ExtendGroups(Dictionary<int, List<Club>> room, Dictionary<int, List<Club>> fresh)
+    private static void FitGroups(Dictionary<int, List<Club>> room, Dictionary<int, List<Club>> fresh)
     {
+        foreach (var dropped in room.Keys.Where(group => !fresh.ContainsKey(group)).ToList())
+        {
+            room.Remove(dropped);
+        }
+
         foreach (var (group, items) in fresh)
         {
             if (room.TryGetValue(group, out var owned))
             {
-                Extend(owned, items);
+                Fit(owned, items);
             }
             else
             {

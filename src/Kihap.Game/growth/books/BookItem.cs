@@ -26,7 +26,7 @@ public sealed partial class BookItem : UI_Item
         }
 
         Save.PieceList[myNum] -= Book.upgradeCount;
-        Book.count++;
+        Book.count = Lib.PlusCount(Book.count, 1);
         SetUI();
         Sparkle.On(icon);
         Core.UpdateAchive("bookmake", 1);

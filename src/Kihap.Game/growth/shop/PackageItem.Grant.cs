@@ -47,7 +47,7 @@ public sealed partial class PackageItem
         for (int book = 1; book < Counts.Books; book++)
         {
             int count = (int)Lib.StringToBiginter(contents[book].Amount);
-            Save.bookList[book].count += count;
+            Save.bookList[book].count = Lib.PlusCount(Save.bookList[book].count, count);
             Core.UpdateExStat("booknumber", count);
         }
     }

@@ -116,7 +116,7 @@ public sealed partial class UI_DarkInDugeon : DungeonPanel
     {
         Wallet.GetReward(Currency.DarkTicket, result[0]);
         Wallet.GetReward(Currency.DarkBadge, result[1]);
-        Save.PieceList[DarkPages] += piece;
+        Save.PieceList[DarkPages] = Lib.PlusCount(Save.PieceList[DarkPages], piece);
     }
 
     private void WriteTallies()

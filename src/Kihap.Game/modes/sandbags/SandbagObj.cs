@@ -99,7 +99,7 @@ public sealed class SandbagObj(int myNum) : View
     private int GetTicketRanNum()
     {
         int kind = Lib.GetGachaNum_2(Sandbags.PageWeights(Record.lv).Floats);
-        Save.PieceList[kind]++;
+        Save.PieceList[kind] = Lib.PlusCount(Save.PieceList[kind], 1);
         return kind;
     }
 
