@@ -13,6 +13,9 @@ public sealed class TextInput(Label label, Node caret) : PointerTarget
 
     public event Action? Submitted;
 
+    /// <summary>The player has changed what the field shows: typed, composed or erased.</summary>
+    public event Action? Edited;
+
     /// <summary>In letters as a reader counts them.</summary>
     public int MaxLength { get; set; } = int.MaxValue;
 
@@ -25,7 +28,7 @@ public sealed class TextInput(Label label, Node caret) : PointerTarget
         {
             var letters = new StringInfo(string.Concat(value.Where(letter => !char.IsControl(letter))));
             field = letters.LengthInTextElements > MaxLength ? letters.SubstringByTextElements(0, MaxLength) : letters.String;
-            Compose("");
+            Show("");
         }
     } = "";
 
@@ -36,13 +39,9 @@ public sealed class TextInput(Label label, Node caret) : PointerTarget
     /// </summary>
     public void FinishComposing() => Text += composition;
 
-    internal void Insert(string typed) => Text += typed;
+    internal void Insert(string typed) => Edit(() => Text += typed);
 
-    internal void Compose(string unfinished)
-    {
-        composition = unfinished;
-        label.Text = Text + unfinished;
-    }
+    internal void Compose(string unfinished) => Edit(() => Show(unfinished));
 
     internal void OnKey(Key key)
     {
@@ -58,7 +57,23 @@ public sealed class TextInput(Label label, Node caret) : PointerTarget
         }
         else if (key == Key.Backspace && Text != "")
         {
-            Text = Text[..StringInfo.ParseCombiningCharacters(Text)[^1]];
+            Edit(() => Text = Text[..StringInfo.ParseCombiningCharacters(Text)[^1]]);
+        }
+    }
+
+    private void Show(string unfinished)
+    {
+        composition = unfinished;
+        label.Text = Text + unfinished;
+    }
+
+    private void Edit(Action change)
+    {
+        string shown = Text + composition;
+        change();
+        if (Text + composition != shown)
+        {
+            Edited?.Invoke();
         }
     }
 

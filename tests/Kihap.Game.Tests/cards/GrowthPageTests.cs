@@ -123,6 +123,22 @@ public sealed class GrowthPageTests
         return game;
     }
 
+    // A line built from two texts must not read as two words in Japanese, which puts no space between them.
+    [Theory]
+    [InlineData("enchant")]
+    [InlineData("book")]
+    [InlineData("pakage")]
+    public void AJapaneseScreenSetsNoSpaceBetweenItsWords(string screen)
+    {
+        using var game = GameDriver.Play(Saves.Rich, Language.Japanese);
+        game.OpenScreen(screen);
+        const string letter = @"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}]";
+
+        var texts = game.World.Root.InChildren<Label>().Where(label => label.IsEnabled).Select(label => label.Text).ToList();
+        Assert.NotEmpty(texts);
+        Assert.DoesNotContain(texts, text => System.Text.RegularExpressions.Regex.IsMatch(text, $"{letter} {letter}"));
+    }
+
     private static GameDriver Open(Action<Data> prepare)
     {
         var game = GameDriver.Play(prepare);

@@ -56,6 +56,20 @@ public class TextTests
             menu => Assert.Equal(menu.Value!.AsArray().Count, Rows("language/English menu " + menu.Key).Count));
     }
 
+    [Fact]
+    public void JapaneseCallsTheDailyBonusByTheNameOfItsButtonEverywhere()
+    {
+        string name = At("language/Japanese option attendence").ToString();
+        string[] mentions =
+        [
+            At("language/Japanese option nextatt").ToString(),
+            Rows("language/Japanese statinfo etc con")[3].ToString(),
+            Rows("language/Japanese tutorial hint")[5].ToString(),
+        ];
+
+        Assert.All(mentions, text => Assert.Contains(name, text, StringComparison.Ordinal));
+    }
+
     [Theory]
     [MemberData(nameof(Languages), MemberType = typeof(ShippedData))]
     public void TextsThatFrameANumberSplitIntoTwoPieces(string language)

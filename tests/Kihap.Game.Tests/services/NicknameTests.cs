@@ -26,4 +26,38 @@ public sealed class NicknameTests
         game.Tap("ClickText");
         Assert.Equal([prompt, "Mari Kim", Texts.Common("whitespace")], game.TextsOf(nameof(NickInputCon)).Take(3));
     }
+
+    [Theory]
+    [InlineData("en", "type")]
+    [InlineData("ko", "compose")]
+    [InlineData("ja", "erase")]
+    public void TheRefusalGivesWayToTheHintAtTheFirstEditOfTheName(string systemLanguage, string edit)
+    {
+        using var game = ServiceRoads.Launch(online => online, systemLanguage);
+        game.Step();
+        game.WaitForAnswers();
+        var hint = Texts.Get("title", "hint");
+        string Alert() => game.TextsOf(nameof(NickInputCon)).ElementAt(2);
+
+        game.Type("Mari Kim");
+        game.Press(Key.Enter);
+        Assert.Equal(Texts.Common("whitespace"), Alert());
+
+        switch (edit)
+        {
+            case "type":
+                game.Type("a");
+                break;
+            case "compose":
+                game.World.Input.Compose("ㅁ");
+                game.Step();
+                break;
+            default:
+                game.Press(Key.Backspace);
+                break;
+        }
+
+        Assert.Equal(hint, Alert());
+        Assert.Equal(Theme.Muted, game.Find(nameof(NickInputCon)).InChildren<Label>().Single(label => label.Text == hint).Color);
+    }
 }

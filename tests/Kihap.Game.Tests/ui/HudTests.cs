@@ -138,6 +138,31 @@ public sealed class HudTests
         Assert.Equal(("none", last[2].Text), (game.Save.etc.questNm, game.Save.reward.gold));
     }
 
+    [Theory]
+    [MemberData(nameof(ShippedData.Languages), MemberType = typeof(ShippedData))]
+    public void EveryQuestBreaksOnlyBetweenWordsAndKeepsItsCountWhole(string language)
+    {
+        using var game = GameDriver.Play(language: language);
+        var title = game.Find("ClickGetQuest").InChildren<Label>().First();
+        for (int quest = 0; quest < Counts.Quests; quest++)
+        {
+            int target = QuestTable[quest][1].Int;
+            (game.Save.etc.questLv, game.Save.etc.questVal) = (quest, target - 1);
+            game.UI.ui_Top.SetQuest();
+            game.Step();
+
+            var lines = title.Block.Lines;
+            string shown = string.Join('|', lines);
+            Assert.False(title.Block.Overflows, $"{shown} sticks out");
+            Assert.True(lines[^1].EndsWith($"({target - 1}/{target})", StringComparison.Ordinal), $"{shown} splits its count");
+            Assert.Equal(title.Text.Replace(" ", "").Replace("\u200b", ""), string.Concat(lines).Replace(" ", ""));
+            for (int line = 1; line < lines.Count; line++)
+            {
+                Assert.True(IsWordBoundary(language, title.Text, lines[line - 1], lines[line]), $"{shown} breaks inside a word");
+            }
+        }
+    }
+
     [Fact]
     public void FreeGoldAndTheFreeDrawCostAnAdAndThenRestAQuarterOfAnHourAlsoOverARestart()
     {
@@ -227,4 +252,26 @@ public sealed class HudTests
 
     private static double SecondsLeft(GameDriver game) =>
         double.Parse(game.TextsOf("BossTimer").Single(), System.Globalization.CultureInfo.CurrentCulture);
+
+    // At a space or a marked break; in Japanese also where a reader would allow it: kana that end a word, a counter after its
+    // number and a compound stay on their line, and no line starts with a closing mark or a small kana, nor ends on an opening bracket.
+    private static bool IsWordBoundary(string language, string text, string end, string start)
+    {
+        if (text.Contains($"{end} {start}", StringComparison.Ordinal) || text.Contains($"{end}\u200b{start}", StringComparison.Ordinal))
+        {
+            return true;
+        }
+
+        if (language != Language.Japanese)
+        {
+            return false;
+        }
+
+        static bool IsKanji(char letter) => letter is (>= '\u4e00' and <= '\u9fff') or '々';
+        static bool IsKatakana(char letter) => letter is (>= 'ァ' and <= 'ヺ') or 'ー';
+        var (last, first) = (end[^1], start[0]);
+        return !"、。・ー）」ぁぃぅぇぉっゃゅょァィゥェォッャュョ".Contains(first) && !"（「(".Contains(last)
+            && !(first is >= 'ぁ' and <= 'ゖ' && last != 'を') && !char.IsAsciiDigit(last)
+            && !(IsKanji(last) && IsKanji(first)) && !(IsKatakana(last) && IsKatakana(first));
+    }
 }

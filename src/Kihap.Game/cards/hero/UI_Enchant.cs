@@ -38,7 +38,7 @@ public sealed partial class UI_Enchant() : UI_Content("enchant")
         $"{Texts.Common("power")} : {WithBonus(Core.GetPower(), STAT.POWER)}",
         $"{Texts.Common("hp")} : {WithBonus(Core.GetHp(), STAT.HP)}",
         $"{Texts.Get("stat", nameof(STAT.CRIPOWER))} : {Hundredths.Truncated(CriticalPower)}%",
-        $"{Texts.Common("critical")} {Texts.Common("ratio")} : {Hundredths.Exact(Core.GetCriticalChance() * 100)}%",
+        $"{Texts.Get("stat", nameof(STAT.CRICHANCE))} : {Hundredths.Exact(Core.GetCriticalChance() * 100)}%",
         $"{Texts.Common("movespeed")} : +{Core.Bonus(STAT.MOVESPEED)}",
         $"{Texts.Common("atkspeed")} : +{Core.Bonus(STAT.ATKSPEED)}",
     ];

@@ -39,6 +39,9 @@ public sealed class Texts
 
     public static string Common(string key) => Get("common", key);
 
+    /// <summary>Words that make one name, spaced as the language spaces them: Japanese sets none between.</summary>
+    public static string Phrase(params ReadOnlySpan<string> words) => string.Join(World.Current.TextLanguage == "ja" ? "" : " ", words);
+
     /// <summary>A key that holds a list.</summary>
     public static Table List(string section, string key) => Find(section, key) ?? NoTexts;
 

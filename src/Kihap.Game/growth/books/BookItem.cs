@@ -9,7 +9,7 @@ public sealed partial class BookItem : UI_Item
     public override void SetUI()
     {
         lb_Title.Text = Texts.At("book", "grade", myNum);
-        lb_con.Text = $"{Texts.Common("enchant")} {Texts.Common("ratio")} :+{Hundredths.Exact(EnchantRules.BookBonus(myNum))}%\n"
+        lb_con.Text = $"{Texts.Phrase(Texts.Common("enchant"), Texts.Common("ratio"))} :+{Hundredths.Exact(EnchantRules.BookBonus(myNum))}%\n"
             + $"{Texts.Common("possess")} : {Book.count}";
         lb_Piece.Text = $"{Save.PieceList[myNum]}/{Book.upgradeCount}";
         icon.SpriteName = $"book_{myNum}";

@@ -22,7 +22,7 @@ public sealed class NickInputCon : View
     {
         // The language is not known yet when the title scene is built.
         (lb_Title.Text, lb_Text.Text, lb_Confirm.Text) = (Texts.Get("title", "nickname"), Texts.Common("nick"), Texts.Common("confirm"));
-        lb_Alret.Tinted(Theme.Muted).Text = Texts.Get("title", "hint");
+        ShowHint();
         myObj.Active = true;
         input.Focus();
     }
@@ -62,7 +62,13 @@ public sealed class NickInputCon : View
             lb_Alret = Body(size: 22).Centred(),
             DialogButton(Face.Yellow, ClickText, lb_Confirm = Caption())).At(Anchor.Bottom, up: 48)).Blocking().Hidden();
 
-    protected override void OnBuilt() => input.Submitted += ClickText;
+    protected override void OnBuilt()
+    {
+        input.Submitted += ClickText;
+
+        // A refusal speaks of the name that was sent; once the player changes it, the rules are what helps.
+        input.Edited += ShowHint;
+    }
 
     private static string TextOf(NameFault fault) => fault switch
     {
@@ -72,6 +78,8 @@ public sealed class NickInputCon : View
         NameFault.NoLetter => "noletter",
         _ => "badword",
     };
+
+    private void ShowHint() => lb_Alret.Tinted(Theme.Muted).Text = Texts.Get("title", "hint");
 
     private void Alert(string textKey) => lb_Alret.Tinted(Theme.Warning).Text = Texts.Common(textKey);
 }
