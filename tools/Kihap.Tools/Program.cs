@@ -10,5 +10,6 @@ root.Add(BenchCommand.Create());
 root.Add(SoundsCommand.Create());
 root.Add(TablesCommand.Create());
 root.Add(BenchServerCommand.Create());
+root.Add(IconCommand.Create());
 
 return root.Parse(args).Invoke();
