@@ -89,12 +89,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void SetIcon(Artwork art)
     {
-        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(IconSize / art.Box.Width);
-        canvas.Translate(-art.Box.Left, -art.Box.Top);
-        art.Paint(canvas);
+        using var bitmap = AppIcon.Render(art, IconSize);
         var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(Handle, icon);
         SDL_DestroySurface(icon);

@@ -25,6 +25,11 @@ public static class Launcher
                 log.Fatal("The game cannot run: {Cause}", e.Message);
                 return Fail(e.Message);
             }
+            catch (DllNotFoundException e)
+            {
+                log.Fatal(e, "A library of the game could not be loaded");
+                return Fail($"a file of the game is missing or damaged ({e.Message}); unpack the whole game again.");
+            }
             catch (Exception e)
             {
                 log.Fatal(e, "The game stopped on an error");
@@ -55,22 +60,30 @@ public static class Launcher
             new Device { DataFolder = folder, Language = SystemServices.Language(settings.Language), OpenPage = SystemServices.OpenPage };
         using var world = CreateWorld(resources, device, settings, log);
         using var sound = SoundOutput.TryOpen(world.Mixer, log);
-        window.SetIcon(resources.Art.Get("avartar0"));
+        window.SetIcon(resources.Art.Get(AppIcon.Art));
+        return PlayOut(world, () => new GameLoop(world, window).Run(() => signals.Received), folder, log, Fail);
+    }
+
+    /// <summary>Plays, then closes the world, which saves; only then does it report an error, with <paramref name="fail"/>.</summary>
+    /// <remarks>A player may end a game that waits on a message box rather than answer it, and that must cost no progress.</remarks>
+    public static int PlayOut(World world, Action play, string folder, ILogger log, Func<string, int> fail)
+    {
+        string? failure = null;
         try
         {
-            new GameLoop(world, window).Run(() => signals.Received);
-            return 0;
+            play();
         }
         catch (Exception e) when (e is not AssetException)
         {
             log.Fatal(e, "The game stopped on an error");
-            return Fail(StoppedOn(e, folder));
+            failure = StoppedOn(e, folder);
         }
         finally
         {
-            // This saves, so an error costs no progress either.
             world.Close();
         }
+
+        return failure is null ? 0 : fail(failure);
     }
 
     private static World CreateWorld(Resources resources, Device device, GameSettings settings, ILogger log)
@@ -98,7 +111,8 @@ public static class Launcher
     {
         string line = $"Kihap: {cause.ReplaceLineEndings(" ")}";
         Console.Error.WriteLine(line);
-        if (OperatingSystem.IsWindows())
+        // A program started from the Finder or the Start menu has no console; a Linux one is most often started from a terminal.
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
         {
             SystemServices.ShowError(line);
         }

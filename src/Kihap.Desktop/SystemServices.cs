@@ -1,9 +1,10 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
 namespace Kihap.Desktop;
 
-public static unsafe class SystemServices
+public static unsafe partial class SystemServices
 {
     /// <summary>The two-letter code of the system's language, unless <paramref name="setting"/> names another.</summary>
     public static string Language(string setting)
@@ -21,17 +22,42 @@ public static unsafe class SystemServices
     }
 
     /// <summary>Shows an error in a box of the system's own, for a program that has no console to write it in.</summary>
-    public static void ShowError(string message)
+    public static void ShowError(string message) => ShowError(message, SdlBox, SystemBox);
+
+    /// <summary>Shows the error in <paramref name="box"/>, or in <paramref name="fallback"/> where that cannot be shown.</summary>
+    /// <param name="box">False where it showed nothing.</param>
+    public static void ShowError(string message, Func<string, bool> box, Action<string> fallback)
     {
         try
         {
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Kihap", message, null);
+            if (box(message))
+            {
+                return;
+            }
         }
-        catch (DllNotFoundException)
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
-            // Without SDL there is no box to show; the log still has the error.
+            // SDL is missing or damaged, which may be the very error to show.
+        }
+
+        fallback(message);
+    }
+
+    private static bool SdlBox(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Kihap", message, null);
+
+    /// <summary>The box that Windows itself draws. Elsewhere the log and the error output are all there is.</summary>
+    private static void SystemBox(string message)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            const uint error = 0x10;
+            _ = MessageBoxW(0, message, "Kihap", error);
         }
     }
+
+    [LibraryImport("user32.dll", StringMarshalling = StringMarshalling.Utf16)]
+    private static partial int MessageBoxW(nint owner, string text, string caption, uint type);
 
     /// <summary>Opens a web page in the browser. Anything else, an unset address included, opens nothing.</summary>
     public static void OpenPage(string address)

@@ -39,7 +39,7 @@ public sealed class BadConditionTests : IDisposable
         using var display = new VirtualDisplay();
         string copy = Path.Combine(folder, "program");
         Process.Start("cp", ["-r", AppContext.BaseDirectory, copy]).WaitForExit();
-        void RunCopy(ProcessStartInfo start) => start.ArgumentList[0] = Path.Combine(copy, "Kihap.Desktop.dll");
+        void RunCopy(ProcessStartInfo start) => start.ArgumentList[0] = Path.Combine(copy, "Kihap.dll");
 
         File.WriteAllText(Path.Combine(copy, "assets/data/language/English.json"), "{ \"common\": ");
         AssertRefuses("English.json", display, folder, RunCopy);

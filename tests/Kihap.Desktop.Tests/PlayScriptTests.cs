@@ -26,8 +26,8 @@ public sealed class PlayScriptTests : IDisposable
             echo "$1" >>"$(dirname "$0")/asked"
             if [ "$1" = build ]; then
               mkdir -p "$2/bin/Release/net10.0"
-              echo '{ "runtimeTarget": "this machine" }' >"$2/bin/Release/net10.0/Kihap.Desktop.deps.json"
-              echo '{ "framework": "shared" }' >"$2/bin/Release/net10.0/Kihap.Desktop.runtimeconfig.json"
+              echo '{ "runtimeTarget": "this machine" }' >"$2/bin/Release/net10.0/Kihap.deps.json"
+              echo '{ "framework": "shared" }' >"$2/bin/Release/net10.0/Kihap.runtimeconfig.json"
             fi
             """);
         File.SetUnixFileMode(Path.Combine(root, "tool/dotnet"), (UnixFileMode)0b111_101_101);
@@ -40,18 +40,18 @@ public sealed class PlayScriptTests : IDisposable
     [LinuxFact]
     public void ItBuildsWhenTheBuildIsMissingStaleOrNotItsOwn()
     {
-        Assert.Equal(["build", "Kihap.Desktop.dll"], Play());
-        Assert.Equal(["Kihap.Desktop.dll"], Play());
+        Assert.Equal(["build", "Kihap.dll"], Play());
+        Assert.Equal(["Kihap.dll"], Play());
 
         // What a build for Windows, or a self-contained one, leaves in the same folder.
-        File.WriteAllText(Path.Combine(Build, "Kihap.Desktop.deps.json"), """{ "runtimeTarget": "win-x64" }""");
-        Assert.Equal(["build", "Kihap.Desktop.dll"], Play());
-        File.WriteAllText(Path.Combine(Build, "Kihap.Desktop.runtimeconfig.json"), """{ "includedFrameworks": [] }""");
-        Assert.Equal(["build", "Kihap.Desktop.dll"], Play());
+        File.WriteAllText(Path.Combine(Build, "Kihap.deps.json"), """{ "runtimeTarget": "win-x64" }""");
+        Assert.Equal(["build", "Kihap.dll"], Play());
+        File.WriteAllText(Path.Combine(Build, "Kihap.runtimeconfig.json"), """{ "includedFrameworks": [] }""");
+        Assert.Equal(["build", "Kihap.dll"], Play());
 
-        File.SetLastWriteTimeUtc(Path.Combine(Build, "Kihap.Desktop.dll.built"), DateTime.UtcNow.AddHours(-1));
-        Assert.Equal(["build", "Kihap.Desktop.dll"], Play());
-        Assert.Equal(["Kihap.Desktop.dll"], Play());
+        File.SetLastWriteTimeUtc(Path.Combine(Build, "Kihap.dll.built"), DateTime.UtcNow.AddHours(-1));
+        Assert.Equal(["build", "Kihap.dll"], Play());
+        Assert.Equal(["Kihap.dll"], Play());
     }
 
     public void Dispose() => Directory.Delete(root, recursive: true);

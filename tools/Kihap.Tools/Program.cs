@@ -10,5 +10,7 @@ root.Add(BenchCommand.Create());
 root.Add(SoundsCommand.Create());
 root.Add(TablesCommand.Create());
 root.Add(BenchServerCommand.Create());
+root.Add(IconCommand.Create());
+root.Add(PictureCommand.Create());
 
 return root.Parse(args).Invoke();

@@ -22,12 +22,16 @@ public sealed class GameProcess : IDisposable
         this.display = display;
         logFile = Path.Combine(dataFolder, "kihap.log");
         oldLogLength = Log.Length;
-        string program = Path.Combine(AppContext.BaseDirectory, "Kihap.Desktop.dll");
+        string program = Path.Combine(AppContext.BaseDirectory, "Kihap.dll");
+        // Only X: where the Wayland library is installed, SDL would try it first and complain of a missing XDG_RUNTIME_DIR.
         var start = new ProcessStartInfo("dotnet", [program, "--data-dir", dataFolder])
         {
             RedirectStandardError = true,
             Environment =
-                { ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null, ["SDL_AUDIO_DRIVER"] = "dummy", ["KIHAP_Language"] = "en" },
+                {
+                    ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy",
+                    ["KIHAP_Language"] = "en",
+                },
         };
         adjust?.Invoke(start);
         Process = Process.Start(start)!;
