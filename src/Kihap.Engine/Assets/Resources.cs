@@ -9,17 +9,24 @@ public sealed class Resources
 {
     private readonly ConcurrentDictionary<(Type, string), Lazy<object>> loaded = [];
     private readonly Lazy<ArtLibrary> art;
+    private readonly Lazy<Fonts> korean;
+    private readonly Lazy<Fonts> japanese;
 
     public Resources(string folder)
     {
         Folder = folder;
         art = new(() => Portrait.DefineAll(new ArtLibrary(this), this));
         Rigs = new RigLibrary(this);
+        korean = new(() => new Fonts(this, japanese: false));
+        japanese = new(() => new Fonts(this, japanese: true));
     }
 
     public string Folder { get; }
     public ArtLibrary Art => art.Value;
     public RigLibrary Rigs { get; }
+
+    /// <summary>The shipped faces, one for Japanese texts and one for the others.</summary>
+    internal Fonts FontsFor(bool japanese) => (japanese ? this.japanese : korean).Value;
 
     public bool Exists(string file) => File.Exists(Path.Combine(Folder, file));
 

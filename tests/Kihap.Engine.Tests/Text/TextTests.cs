@@ -9,7 +9,7 @@ public sealed class TextTests
     [InlineData("ja", "あいう「えお」", 4.1, "あいう|「えお」")]
     [InlineData("ja", "次のステージへ", 5.1, "次の|ステージへ")]
     public void LinesBreakWhereTheLanguageAllows(string language, string text, double width, string expected) =>
-        Assert.Equal(expected, string.Join('|', LineBreaker.Wrap(text, Fonts.For(language), width, splitWords: false)));
+        Assert.Equal(expected, string.Join('|', LineBreaker.Wrap(text, Fonts.For(Stage.Shipped, language), width, splitWords: false)));
 
     [Theory]
     [InlineData(300, 30, 30, 1, false)]

@@ -1,3 +1,4 @@
+using System.Text;
 using static Kihap.Game.Tests.ShippedData;
 
 namespace Kihap.Game.Tests;
@@ -54,6 +55,19 @@ public class TextTests
         Assert.All(
             At("projectdatas menu").AsObject(),
             menu => Assert.Equal(menu.Value!.AsArray().Count, Rows("language/English menu " + menu.Key).Count));
+    }
+
+    [Theory]
+    [InlineData("Korean", "ko")]
+    [InlineData("English", "en")]
+    [InlineData("Japanese", "ja")]
+    public void TheShippedFontDrawsEveryLetterOfTheTextsWithTheLanguagesOwnFace(string language, string code)
+    {
+        var fonts = Fonts.For(ProjectFolders.Resources, code);
+        string[] files = ["language/" + language, "projectdatas", "stage", "stagenor", "book"];
+        var letters = files.SelectMany(file => Texts(At(file))).SelectMany(text => text.EnumerateRunes()).Distinct().ToList();
+
+        Assert.Empty(letters.Where(letter => !Rune.IsControl(letter) && !fonts.Holds(letter)).Select(letter => letter.ToString()));
     }
 
     [Theory]
