@@ -20,15 +20,17 @@ public sealed class Fonts
     private readonly SKTypeface main;
     private readonly SKTypeface other;
 
-    internal Fonts(Resources resources, bool japanese)
-    {
-        tag = japanese ? "ja" : "ko";
-        var (korean, kana) = (Face(resources, KoreanFace), Face(resources, JapaneseFace));
-        (main, other) = japanese ? (kana, korean) : (korean, kana);
-    }
+    private Fonts(SKTypeface main, SKTypeface other, string tag) => (this.main, this.other, this.tag) = (main, other, tag);
 
     /// <summary>Japanese texts take the Japanese face; Korean and English ones the Korean face.</summary>
     public static Fonts For(Resources resources, string language) => resources.FontsFor(japanese: language == "ja");
+
+    /// <summary>The fonts for Korean and English texts, then those for Japanese ones, which share the two faces.</summary>
+    internal static Fonts[] Load(Resources resources)
+    {
+        var (korean, japanese) = (Face(resources, KoreanFace), Face(resources, JapaneseFace));
+        return [new Fonts(korean, japanese, "ko"), new Fonts(japanese, korean, "ja")];
+    }
 
     /// <summary>The width of a text at size 1.</summary>
     public double Measure(ReadOnlySpan<char> text)
@@ -62,8 +64,10 @@ public sealed class Fonts
         return builder.Build();
     }
 
+    // Mapped rather than read, so that only the pages of the letters drawn take memory, as with a system font.
     private static SKTypeface Face(Resources resources, string file) =>
-        resources.Load(file, bytes => SKTypeface.FromData(SKData.CreateCopy(bytes)) ?? throw new FormatException("it is no font"));
+        !resources.Exists(file) ? throw new AssetException($"The asset {file} is missing.")
+        : SKTypeface.FromFile(Path.Combine(resources.Folder, file)) ?? throw new AssetException($"The asset {file} is no font.");
 
     private static SKFont NewFont(SKTypeface face, float size) =>
         new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
