@@ -49,13 +49,6 @@ public static class Launcher
         ShippedAssets.WarmUp(resources);
         using var signals = new StopSignals();
         using var window = new GameWindow();
-        if (!Fonts.HasKoreanAndJapanese)
-        {
-            string advice = FontAdvice.ForThisSystem();
-            log.Warning("{Advice}", advice);
-            Console.Error.WriteLine($"Kihap: {advice}");
-        }
-
         var device =
             new Device { DataFolder = folder, Language = SystemServices.Language(settings.Language), OpenPage = SystemServices.OpenPage };
         using var world = CreateWorld(resources, device, settings, log);

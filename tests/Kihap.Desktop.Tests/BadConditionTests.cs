@@ -64,7 +64,7 @@ public sealed class BadConditionTests : IDisposable
     }
 
     [LinuxFact]
-    public void WithNoKoreanOrJapaneseFontItSaysWhatToInstallAndPlaysOn()
+    public void WithNoSystemFontItPlaysWithItsOwnAndSaysNothing()
     {
         using var display = new VirtualDisplay();
         string noFonts = Path.Combine(folder, "fonts.conf");
@@ -72,9 +72,7 @@ public sealed class BadConditionTests : IDisposable
         using var game = new GameProcess(display, folder, start => start.Environment["FONTCONFIG_FILE"] = noFonts);
         game.WaitUntil(() => game.Log.Contains(GameLoop.FirstFrameNote));
 
-        var (status, errors) = game.End("TERM");
-        Assert.Contains("fonts-noto-cjk", Assert.Single(errors.Split('\n')));
-        Assert.Equal(0, status);
+        Assert.Equal((0, ""), game.End("TERM"));
     }
 
     [Fact]

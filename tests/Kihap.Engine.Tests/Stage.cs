@@ -3,8 +3,12 @@ namespace Kihap.Engine.Tests;
 /// <summary>An empty world with a pixel camera, whose origin is the middle of the screen.</summary>
 public sealed class Stage : HeadlessHost
 {
-    public Stage(string assets = "")
-        : base(new World(new Resources(assets), new Device { DataFolder = "" }, seed: 1)) => World.Root.Add(new Camera());
+    public Stage(string? assets = null)
+        : base(new World(assets == null ? Shipped : new Resources(assets), new Device { DataFolder = "" }, seed: 1)) =>
+        World.Root.Add(new Camera());
+
+    /// <summary>The assets beside the tests: only the font.</summary>
+    public static Resources Shipped { get; } = new(Path.Combine(AppContext.BaseDirectory, "assets"));
 
     public T Show<T>(T element)
         where T : IElement => World.Scenes.Root.AddChild(element);

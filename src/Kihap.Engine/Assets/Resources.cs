@@ -9,17 +9,22 @@ public sealed class Resources
 {
     private readonly ConcurrentDictionary<(Type, string), Lazy<object>> loaded = [];
     private readonly Lazy<ArtLibrary> art;
+    private readonly Lazy<Fonts[]> fonts;
 
     public Resources(string folder)
     {
         Folder = folder;
         art = new(() => Portrait.DefineAll(new ArtLibrary(this), this));
         Rigs = new RigLibrary(this);
+        fonts = new(() => Fonts.Load(this));
     }
 
     public string Folder { get; }
     public ArtLibrary Art => art.Value;
     public RigLibrary Rigs { get; }
+
+    /// <summary>The shipped faces, one for Japanese texts and one for the others.</summary>
+    internal Fonts FontsFor(bool japanese) => fonts.Value[japanese ? 1 : 0];
 
     public bool Exists(string file) => File.Exists(Path.Combine(Folder, file));
 

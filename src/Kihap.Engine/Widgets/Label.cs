@@ -44,7 +44,7 @@ public sealed class Label : Visual
         get
         {
             var style = new TextStyle(
-                Fonts.For(World.TextLanguage), FontSize, MinFontSize, Node.Size, SingleLine, Align, Color.WithAlpha(1), Outline);
+                TextFonts, FontSize, MinFontSize, Node.Size, SingleLine, Align, Color.WithAlpha(1), Outline);
             return block != null && block.Text == Text && block.Style == style ? block : block = new TextBlock(Text, style);
         }
     }
@@ -61,11 +61,13 @@ public sealed class Label : Visual
         }
     }
 
+    private Fonts TextFonts => Fonts.For(World.Resources, World.TextLanguage);
+
     private void Hug()
     {
         if (HugWidth > 0)
         {
-            double width = Math.Ceiling(Fonts.For(World.TextLanguage).Measure(Text) * FontSize);
+            double width = Math.Ceiling(TextFonts.Measure(Text) * FontSize);
             Node.FixedSize = Node.FixedSize with { X = Math.Clamp(width, 1, HugWidth) };
         }
     }

@@ -14,7 +14,7 @@ public sealed class TextTests
     [InlineData("ja", "ライバルを10人\u200b倒す", 8, "ライバルを10人|倒す")]
     [InlineData("ja", "技を引くお金", 5, "技を|引くお金")]
     public void LinesBreakWhereTheLanguageAllows(string language, string text, double width, string expected) =>
-        Assert.Equal(expected, string.Join('|', LineBreaker.Wrap(text, Fonts.For(language), width, splitWords: false)));
+        Assert.Equal(expected, string.Join('|', LineBreaker.Wrap(text, Fonts.For(Stage.Shipped, language), width, splitWords: false)));
 
     [Theory]
     [InlineData(300, 30, 30, 1, false)]

@@ -1,3 +1,4 @@
+using System.Text;
 using static Kihap.Game.Tests.ShippedData;
 
 namespace Kihap.Game.Tests;
@@ -68,6 +69,19 @@ public class TextTests
         ];
 
         Assert.All(mentions, text => Assert.Contains(name, text, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Korean", "ko")]
+    [InlineData("English", "en")]
+    [InlineData("Japanese", "ja")]
+    public void TheShippedFontDrawsEveryLetterOfTheTextsWithTheLanguagesOwnFace(string language, string code)
+    {
+        var fonts = Fonts.For(ProjectFolders.Resources, code);
+        string[] files = ["language/" + language, "projectdatas", "stage", "stagenor", "book"];
+        var letters = files.SelectMany(file => Texts(At(file))).SelectMany(text => text.EnumerateRunes()).Distinct().ToList();
+
+        Assert.Empty(letters.Where(letter => !Rune.IsControl(letter) && !fonts.Holds(letter)).Select(letter => letter.ToString()));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Kihap.Tools;
 
 /// <summary>Finds what a player would see as broken on the screen now shown.</summary>
@@ -25,9 +27,18 @@ public static class LayoutCheck
         Label { Text: not "" } label when label.Block.Overflows => $"\"{label.Text}\" leaves its box at {label.Node.Path}",
         Label { Text: not "", Node.Size.X: <= 0, Node.Parent.Layout: StackLayout } label =>
             $"\"{label.Text}\" has no room at {label.Node.Path}",
+        Label { Text: not "" } label when Unheld(label) is { } letters =>
+            $"\"{label.Text}\" has {letters}, which the shipped font lacks, at {label.Node.Path}",
         Button { Interactable: true } button => ButtonFault(game, button.Node),
         _ => null,
     };
+
+    private static string? Unheld(Label label)
+    {
+        string letters = string.Concat(
+            label.Text.EnumerateRunes().Where(letter => !Rune.IsControl(letter) && !label.Block.Style.Fonts.Holds(letter)).Distinct());
+        return letters == "" ? null : letters;
+    }
 
     private static string? ButtonFault(GameDriver game, Node button)
     {
