@@ -10,7 +10,10 @@ public sealed partial class Node
 
     public Vec2 Scale { get; set; } = Vec2.One;
 
-    /// <summary>The point of its box that stays put as it scales or turns: its centre unless told otherwise. Meant for the interface, where a box is measured in the units of positions.</summary>
+    /// <summary>
+    /// The point of its box that stays put as it scales or turns: its centre unless told otherwise.
+    /// Meant for the interface, where a box is measured in the units of positions.
+    /// </summary>
     public Engine.Anchor Pivot { get; set; }
 
     /// <summary>Opacity, multiplied down the tree.</summary>

@@ -23,8 +23,9 @@ public sealed class PayoutTests
         for (double spent = 0; spent < SwellSeconds; spent += game.FrameSeconds)
         {
             game.Step();
-            var drawn = new SceneList<Visual>().Collect(game.World).Where(entry => entry.Component.Node.InParents<DungeonPanel>() is { } owner
-                && owner.Node.Name == panel).ToDictionary(entry => entry.Component.Node, entry => entry.ToScreen.Apply(Box(entry.Component)));
+            var drawn = new SceneList<Visual>().Collect(game.World)
+                .Where(entry => entry.Component.Node.InParents<DungeonPanel>()?.Node.Name == panel)
+                .ToDictionary(entry => entry.Component.Node, entry => entry.ToScreen.Apply(Box(entry.Component)));
             foreach (var figure in drawn.Keys.Where(IsBesideAnIcon))
             {
                 largest = Math.Max(largest, figure.Scale.X);
