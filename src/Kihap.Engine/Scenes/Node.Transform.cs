@@ -10,6 +10,12 @@ public sealed partial class Node
 
     public Vec2 Scale { get; set; } = Vec2.One;
 
+    /// <summary>
+    /// The point of its box that stays put as it scales or turns: its centre unless told otherwise.
+    /// Meant for the interface, where a box is measured in the units of positions.
+    /// </summary>
+    public Engine.Anchor Pivot { get; set; }
+
     /// <summary>Opacity, multiplied down the tree.</summary>
     public double Alpha { get; set; } = 1;
 
@@ -25,7 +31,7 @@ public sealed partial class Node
     public int EffectiveOrder => Order ?? Parent?.EffectiveOrder ?? 0;
     public int EffectiveLayer => Layer ?? Parent?.EffectiveLayer ?? 0;
 
-    public Affine LocalMatrix => Affine.Place(LocalPosition, Rotation, Scale);
+    public Affine LocalMatrix => Pivot == default ? Affine.Place(LocalPosition, Rotation, Scale) : AboutPivot();
     public Affine WorldMatrix => Parent == null ? LocalMatrix : Parent.WorldMatrix * LocalMatrix;
 
     /// <summary>Position in the world.</summary>
@@ -39,4 +45,11 @@ public sealed partial class Node
     public Rect ScreenBox => World.CameraOf(EffectiveLayer)?.ArtToScreen(WorldMatrix).Apply(Box) ?? default;
 
     internal Highlight Highlight { get; set; }
+
+    private Affine AboutPivot()
+    {
+        var direction = Pivot.Direction();
+        var pivot = new Vec2(direction.X * Size.X / 2, direction.Y * Size.Y / 2);
+        return Affine.Place(LocalPosition + pivot, Rotation, Scale) * Affine.Translate(-pivot.X, -pivot.Y);
+    }
 }

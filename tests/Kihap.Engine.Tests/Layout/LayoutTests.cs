@@ -32,4 +32,16 @@ public sealed class LayoutTests
         stage.Step();
         Assert.Equal((60, 2, first), (panel.Size.Y, grid.Node.Children.Count, grid.Node.Children[0]));
     }
+
+    [Theory]
+    [InlineData(Anchor.Centre, -80, 80)]
+    [InlineData(Anchor.Left, -50, 110)]
+    [InlineData(Anchor.TopRight, -110, 50)]
+    public void ANodeSwellsAboutItsPivot(Anchor pivot, double left, double right)
+    {
+        var node = stage.Show(new Node { Pivot = pivot, Scale = new Vec2(1.6, 1.6) }.Sized(100, 40));
+        stage.Step();
+
+        Assert.Equal((left, right), (node.ScreenBox.MinX - 360, node.ScreenBox.MaxX - 360));
+    }
 }

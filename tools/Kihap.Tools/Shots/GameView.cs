@@ -21,11 +21,12 @@ public sealed record GameView(string Name, Func<string, GameDriver> Open) : Shot
     private static SkiaSharp.SKBitmap Shoot(Func<string, GameDriver> open, string language)
     {
         using var game = open(language);
+        var shot = game.Screenshot();
         foreach (string fault in LayoutCheck.Faults(game))
         {
             Console.Error.WriteLine($"{language}: {fault}");
         }
 
-        return game.Screenshot();
+        return shot;
     }
 }

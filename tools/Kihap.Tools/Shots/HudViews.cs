@@ -28,6 +28,13 @@ public sealed class HudViews : IShotSet
         new GameView("hud-odds", null, game => game.UI.ui_04.OpenRatio()),
         new GameView("hud-buffs-permanent", save => save.reward.isBuffPurchased = true, game => game.OpenScreen("buff")),
         new GameView("hud-boss-fight", Veteran, game => FightBoss(game, () => game.UI.ui_Top.isTimerOn)),
+        new GameView("hud-boss-fight-late", Veteran, game =>
+        {
+            FightBoss(game, () => game.Game.gameState == GAMESTATE.FIGHT);
+            game.Game.ma_Stage.monObj!.dmg.SetUp(new string('9', 60), Damage.Enemy);
+            game.Save.eq_List.ForEach(slot => slot.power = slot.criPower = LateHit);
+            game.RunUntil(() => game.World.FindAll<DmgFont>().Count() > 2);
+        }),
         new GameView("hud-boss-lost", Veteran, game => FightBoss(game, () => game.IsShown("UI_Top/Banner"))),
         new GameView(
             "hud-boss-won",
@@ -45,6 +52,9 @@ public sealed class HudViews : IShotSet
         game.AnswerYes();
         game.RunUntil(until);
     }
+
+    // As hard as late play hits: the boss's numbers read "234.71p".
+    private static readonly string LateHit = "23471" + new string('0', 43);
 
     private static void Newcomer(Data save) => save.MailList.ForEach(mail => mail.IsRecived = true);
 

@@ -2,24 +2,50 @@ using System.Text;
 
 namespace Kihap.Tools;
 
-/// <summary>Finds what a player would see as broken on the screen now shown.</summary>
+/// <summary>Finds what a player would see as broken on the screen now shown, and in the moment of play that follows.</summary>
 public static class LayoutCheck
 {
     private const double Slack = 1.5;
 
+    // Long enough for a number to swell and a figure to bounce; every other frame is looked at.
+    private const double MovingSeconds = 0.6;
+    private const int FramesApart = 2;
+
+    /// <summary>Looks at the screen as it stands, then plays on for a moment and looks at the texts in motion.</summary>
     public static IEnumerable<string> Faults(GameDriver game)
     {
         var world = game.World;
         world.MakeCurrent();
         var nodes = world.Root.ActiveDescendants().ToList();
-        return
+        List<string> faults =
         [
             .. Texts.Missing.Select(key => $"missing text {key}"),
             .. nodes.SelectMany(node => node.Components).Select(component => Fault(game, component)).OfType<string>(),
             .. nodes.Where(SticksOut).Select(node => $"{node.Path} ({node.Size}) sticks out of its row or column"),
             .. TextCheck.Faults(world),
+            .. CutByTheEdge(world),
         ];
+        for (int frame = 1; frame <= MovingSeconds / game.FrameSeconds; frame++)
+        {
+            game.Step();
+            if (frame % FramesApart == 0)
+            {
+                faults.AddRange(CutByTheEdge(world).Select(fault => $"{fault}, {frame * game.FrameSeconds:0.00} s on"));
+            }
+        }
+
+        // A text in motion is named once, at the first moment it is cut.
+        return faults.DistinctBy(fault => fault.Split(", ")[0]);
     }
+
+    /// <summary>The texts that the edge of the screen, or of the battlefield, cuts. A list cuts its rows on purpose.</summary>
+    private static IEnumerable<string> CutByTheEdge(World world) => new SceneList<Visual>().Collect(world)
+        .Where(entry => entry is { Component: Label { Text: not "", Color.A: > 0 }, Alpha: > 0 }
+            && !entry.Component.Node.Ancestry().Any(node => node.Clips))
+        .Select(entry => (Label: (Label)entry.Component, Box: entry.ToScreen.Apply(((Label)entry.Component).TextBox)))
+        .Where(text => (world.CameraOf(text.Label.Node.EffectiveLayer)?.Viewport ?? Screen.Box).Intersect(Screen.Box) is var edge
+            && !text.Box.Intersect(edge).IsEmpty && text.Box.Intersect(edge.Inflate(Slack)) != text.Box)
+        .Select(text => $"\"{text.Label.Text}\" is cut by the edge of the screen at {text.Label.Node.Path}");
 
     private static string? Fault(GameDriver game, Component component) => component switch
     {

@@ -30,6 +30,8 @@ public sealed class ModeViews : IShotSet
         Fight("modes-fight-sundo", Climber, game => game.EnterSundo(), game => IsFighting(game, en_Stage.SUNDO)),
         Fight("modes-fight-tournament", Veteran, game => game.EnterTournament(), game => game.Game.ui_BossDun.curTargetNum == 4),
         Fight("modes-fight-won", Veteran, game => game.EnterTournament(), game => game.IsShown("UI_DunBossTour/Banner")),
+        Fight("modes-fight-dark-won", Veteran, EnterDarkBoss, game => game.IsShown("UI_DarkInDugeon/Banner")),
+        Fight("modes-fight-sundo-won", Veteran, game => game.EnterSundo(), game => game.IsShown("UI_SundoInDungeon/Banner")),
     ];
 
     private static GameView Screen(string name, Action<Data>? save, string key) => new(name, save, game => game.OpenScreen(key));
@@ -42,6 +44,14 @@ public sealed class ModeViews : IShotSet
             game.RunUntil(() => game.Game.gameState is GAMESTATE.FIGHT || game.IsShown("Banner"));
             game.Run(0.3);
         });
+
+    /// <summary>Past the normal phase at once.</summary>
+    private static void EnterDarkBoss(GameDriver game)
+    {
+        game.EnterDarkSchool();
+        game.WaitForCurtain();
+        game.Game.StateChanger(GAMESTATE.DARKTIMEOUT);
+    }
 
     private static bool IsFighting(GameDriver game, en_Stage stage) =>
         game.Game.stageType == stage && game.Game.gameState == GAMESTATE.FIGHT && !game.UI.curtain.IsShown;

@@ -7,8 +7,23 @@ public sealed class DmgFont(Label tx, Label heading) : Component
     private const int LastOrder = 4970;
     private const double Drag = 3;
     private const double FadeRate = 5;
-    private const double PlaceHeight = 0.26;
     private const double GivingWayAlpha = 0.3;
+
+    // How fast a number swells, and for what share of its life before it shrinks again.
+    private const double Growth = 1;
+    private const double GrowingShare = 0.7;
+    private const double CriticalGrowth = 2.5;
+    private const double CriticalGrowingShare = 0.11;
+    private const double CriticalShrinking = 0.5;
+
+    // The fastest sideways drift; the drag stops it within a sixth of a unit.
+    private const double MostDrift = 0.5;
+
+    // A plain number's height at its largest, so that stacked ones never touch.
+    private const double PlaceHeight = 0.29;
+
+    // Kept this far inside the edges of the battlefield, in world units.
+    private const double Margin = 0.03;
 
     // Each kind has a lane of its own beside the fighter, so that a flurry of hits can be read and hides no face.
     private static readonly Look Critical = new(Theme.Yellow, Scale: 2, Lane: new(0.25, 0.42), Lift: 20, Seconds: 1, Rise: 0.25);
@@ -18,16 +33,19 @@ public sealed class DmgFont(Label tx, Label heading) : Component
     private static readonly Look OfDragon = new(Color.Hex(0xff9ad9), Scale: 1.5, Lane: new(0.8, -0.88), Lift: 5);
 
     // A larger fighter's face fills the place over a normal one's head, and above it is the HUD: there the critical stands
-    // under the chin, and the plain numbers farther out beside it.
-    private static readonly Look CriticalUnderChin = Critical with { Lane = new(-0.05, -0.5) };
-    private static readonly Look BesideLarge = OnEnemy with { Lane = new(1.05, 0.3) };
+    // low under the chin, and two plain numbers beside the face above it.
+    private static readonly Look CriticalUnderChin = Critical with { Lane = new(-0.05, -0.75) };
+    private static readonly Look BesideLarge = OnEnemy with { Lane = new(1.05, 0.3), Places = 2 };
 
     private Look look = OnEnemy;
     private bool isCri;
     private Vec2 moveVector;
     private double disapearTime;
+    private long serial;
 
     public string Text { get; private set; } = "";
+
+    private bool IsGivingWay => Node.Alpha <= GivingWayAlpha;
 
     /// <param name="text">The amount, with an optional heading on a line before it.</param>
     /// <param name="position">The fighter's head.</param>
@@ -48,15 +66,17 @@ public sealed class DmgFont(Label tx, Label heading) : Component
         var amountAt = text.IndexOf('\n') + 1;
         (Text, heading.Text, tx.Text) = (text, text[..amountAt].TrimEnd(), text[amountAt..]);
         tx.Color = heading.Color = look.Color;
-        moveVector = new Vec2(Lib.GetRanValue(0, 0.5), look.Rise);
+        moveVector = new Vec2(Lib.GetRanValue(0, MostDrift), look.Rise);
         disapearTime = look.Seconds;
 
         var lanes = World.Services.GetOrCreate<Lanes>();
         Node.Order = lanes.NextOrder() + look.Lift;
-        Node.Position = position + look.Lane - new Vec2(0, PlaceHeight * lanes.Place(this));
         Node.Rotation = isCritical ? Lib.GetRanValue(-9, -3) : 0;
         Node.Scale = Vec2.One * look.Scale;
         Node.Alpha = 1;
+        serial = lanes.NextSerial();
+        Node.Position = KeptOnScreen(position + look.Lane - new Vec2(0, PlaceHeight * lanes.Place(this)));
+        lanes.MakeRoomFor(this);
     }
 
     protected override void Update(double delta)
@@ -64,7 +84,9 @@ public sealed class DmgFont(Label tx, Label heading) : Component
         Node.LocalPosition += moveVector * delta;
         moveVector -= moveVector * Math.Min(1, Drag * delta);
         var share = disapearTime / look.Seconds;
-        var growth = isCri ? (share > 0.89 ? 2.5 : -0.5) : (share > 0.3 ? 1 : -1);
+        var growth = isCri
+            ? (share > 1 - CriticalGrowingShare ? CriticalGrowth : -CriticalShrinking)
+            : (share > 1 - GrowingShare ? Growth : -Growth);
         Node.Scale += Vec2.One * (growth * delta);
         disapearTime -= delta;
         if (disapearTime < 0)
@@ -72,9 +94,46 @@ public sealed class DmgFont(Label tx, Label heading) : Component
             Node.Alpha -= FadeRate * delta;
             Node.Active = Node.Alpha >= 0;
         }
+
+        if (Node.Active && !IsGivingWay)
+        {
+            World.Services.GetOrCreate<Lanes>().MakeRoomFor(this);
+        }
     }
 
     private void GiveWay() => (disapearTime, Node.Alpha) = (Math.Min(disapearTime, 0), Math.Min(Node.Alpha, GivingWayAlpha));
+
+    private double LargestScale =>
+        look.Scale + (isCri ? CriticalGrowth * CriticalGrowingShare : Growth * GrowingShare) * look.Seconds;
+
+    private IEnumerable<Label> Shown => new[] { tx, heading }.Where(label => label.Text != "");
+
+    /// <summary>Where its texts are drawn, in world units.</summary>
+    private Rect Drawn(double artUnit) =>
+        Shown.Select(label => (label.Node.WorldMatrix * Affine.Scale(artUnit, artUnit)).Apply(label.TextBox)).Aggregate(Union);
+
+    private static Rect Union(Rect a, Rect b) =>
+        new(Math.Min(a.MinX, b.MinX), Math.Min(a.MinY, b.MinY), Math.Max(a.MaxX, b.MaxX), Math.Max(a.MaxY, b.MaxY));
+
+    /// <summary>Moves the number in from the battlefield's edges as far as it must to stay whole at its largest, drift and all.</summary>
+    private Vec2 KeptOnScreen(Vec2 at)
+    {
+        if (World.CameraOf(Node.EffectiveLayer) is not { } camera)
+        {
+            return at;
+        }
+
+        var unit = camera.ArtUnit;
+        var upright = Shown.Select(label => Rect.Around(label.Node.LocalPosition + label.TextBox.Centre * unit, label.TextBox.Size * unit))
+            .Aggregate(Union);
+        var largest = Affine.Place(Vec2.Zero, Node.Rotation, Vec2.One * LargestScale).Apply(upright);
+        var drift = new Vec2(MostDrift, look.Rise) / Drag;
+        var view = camera.Viewport;
+        var (low, high) = (camera.ScreenToWorld(new(view.MinX, view.MaxY)), camera.ScreenToWorld(new(view.MaxX, view.MinY)));
+        return new(
+            Math.Max(low.X + Margin - largest.MinX, Math.Min(high.X - Margin - largest.MaxX - drift.X, at.X)),
+            Math.Max(low.Y + Margin - largest.MinY, Math.Min(high.Y - Margin - largest.MaxY - drift.Y, at.Y)));
+    }
 
     /// <summary>Lift is the number of later hits that it is still drawn over; Places is how many its lane holds.</summary>
     private sealed record Look(Color Color, double Scale, Vec2 Lane, int Places = 1, int Lift = 0, double Seconds = 0.5, double Rise = 0.5);
@@ -83,9 +142,12 @@ public sealed class DmgFont(Label tx, Label heading) : Component
     {
         private readonly List<(DmgFont Number, int Place)> shown = [];
         private int sortingOrder = FirstOrder;
+        private long serials;
 
         /// <summary>Each number is drawn over the one before it.</summary>
         public int NextOrder() => sortingOrder = sortingOrder == LastOrder ? FirstOrder : sortingOrder + 1;
+
+        public long NextSerial() => ++serials;
 
         /// <summary>The place under the latest number of the same lane, or the top one. A number that is still there gives way.</summary>
         public int Place(DmgFont number)
@@ -97,5 +159,21 @@ public sealed class DmgFont(Label tx, Label heading) : Component
             shown.Add((number, place));
             return place;
         }
+
+        /// <summary>Of two numbers that meet, in one lane or in two, the older gives way to the newer.</summary>
+        public void MakeRoomFor(DmgFont number)
+        {
+            foreach (var (other, _) in shown.FindAll(each => each.Number != number && !each.Number.IsGivingWay))
+            {
+                if (!number.IsGivingWay && Meet(other, number))
+                {
+                    (other.serial < number.serial ? other : number).GiveWay();
+                }
+            }
+        }
+
+        private static bool Meet(DmgFont one, DmgFont other) => one.IsEnabled && other.IsEnabled
+            && one.World.CameraOf(one.Node.EffectiveLayer) is { } camera
+            && !one.Drawn(camera.ArtUnit).Intersect(other.Drawn(camera.ArtUnit)).IsEmpty;
     }
 }
