@@ -11,7 +11,7 @@ public sealed class FeedbackTests
 
     /// <summary>The widest text that an amount up to the last suffix of the money notation shows.</summary>
     private static string WidestAmount { get; } = Enumerable.Range(1, 156).Select(digits => new string('8', digits))
-        .MaxBy(amount => Fonts.For(Language.English).Measure(StringMoneyChanger.ToStringMoney(amount)))!;
+        .MaxBy(amount => Fonts.For(ProjectFolders.Resources, Language.English).Measure(StringMoneyChanger.ToStringMoney(amount)))!;
 
     [Theory]
     [InlineData("3", "enemy_2", "33.33%")]
