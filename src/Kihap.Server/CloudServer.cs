@@ -1,5 +1,10 @@
+using System.Net;
+using System.Net.Mime;
 using System.Text.Json;
 using Kihap.Backend;
+using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.Extensions.Options;
+using Microsoft.Net.Http.Headers;
 
 namespace Kihap.Server;
 
@@ -10,6 +15,8 @@ public static class CloudServer
 
     /// <summary>Port 0 lets the system pick one; <see cref="WebApplication.Urls"/> has it once the server has started.</summary>
     public const string AnyLoopbackPort = "http://127.0.0.1:0";
+
+    private static readonly Wire.Refusal NotJson = new(CloudError.Invalid, $"The body must be {MediaTypeNames.Application.Json}.");
 
     public static WebApplication Build(ICloudBackend backend, TimeProvider clock, IConfiguration settings)
     {
@@ -23,9 +30,30 @@ public static class CloudServer
             .UseUrls(settings["Urls"] ?? DefaultAddress)
             .UseKestrelHttpsConfiguration()
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Limits.MaxRequestBytes);
-        SignInLimit.AddTo(builder.Services, settings);
+        SignInLimit.AddTo(builder.Services, settings, clock);
+        builder.Services.AddOptions<ProxySettings>().Bind(settings).ValidateOnStart();
+        builder.Services.AddSingleton<IValidateOptions<ProxySettings>, ProxySettings.Check>();
+        builder.Services.AddOptions<ForwardedHeadersOptions>().Configure<IOptions<ProxySettings>>((forwarded, proxies) =>
+        {
+            forwarded.ForwardedHeaders = ForwardedHeaders.XForwardedFor;
+            forwarded.KnownIPNetworks.Clear();
+            forwarded.KnownProxies.Clear();
+            proxies.Value.Proxies.ForEach(proxy => forwarded.KnownProxies.Add(IPAddress.Parse(proxy)));
+
+            // Each named proxy in a chain gives way to the address that it saw; the first one not named is the client.
+            forwarded.ForwardLimit = null;
+        });
 
         var app = builder.Build();
+        if (settings.GetSection(nameof(ProxySettings.Proxies)).GetChildren().Any())
+        {
+            app.UseForwardedHeaders();
+        }
+
+        // Every POST carries JSON. Refused before the limit, so that a body that a web page could send unasked costs no permit.
+        app.Use((context, next) => HttpMethods.IsPost(context.Request.Method) && context.GetEndpoint() is not null && !IsJson(context.Request)
+            ? Results.Json(NotJson, Wire.Json, statusCode: StatusCodes.Status415UnsupportedMediaType).ExecuteAsync(context)
+            : next(context));
         app.UseRateLimiter();
         var time = new LocalTimeEndpoint(clock);
         app.MapGet(Wire.Date, time.GetDateAsync);
@@ -77,6 +105,10 @@ public static class CloudServer
                 return Results.Json(answer, Wire.Json, statusCode: StatusOf(refusal.Error));
             }
         });
+
+    private static bool IsJson(HttpRequest request) =>
+        MediaTypeHeaderValue.TryParse(request.ContentType, out var type)
+        && type.MediaType.Equals(MediaTypeNames.Application.Json, StringComparison.OrdinalIgnoreCase);
 
     private static string BearerToken(HttpRequest request) =>
         request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var token] ? token : "";

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Kihap.Backend;
+using Microsoft.Extensions.Options;
 
 namespace Kihap.Server;
 
@@ -61,12 +62,13 @@ public static class ServerCommands
                     .AddEnvironmentVariables("KIHAP_SERVER_")
                     .AddInMemoryCollection(given.Where(pair => pair.Value is not null))
                     .Build();
-                await work(settings, settings.Get<BackendOptions>() ?? new BackendOptions());
+                await work(settings, Settings.BackendOf(settings));
                 return 0;
             }
-            catch (Exception failure) when (failure is CloudException or IOException or InvalidDataException or InvalidOperationException)
+            catch (Exception failure) when (failure is CloudException or IOException or UnauthorizedAccessException
+                or InvalidDataException or InvalidOperationException or OptionsValidationException or AggregateException)
             {
-                line.InvocationConfiguration.Error.WriteLine(failure.Message);
+                line.InvocationConfiguration.Error.WriteLine(Settings.Say(failure));
                 return 1;
             }
         }

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Net.Sockets;
 using Kihap.Server;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Configuration;
@@ -52,15 +55,39 @@ public abstract class BackendFixture : IAsyncLifetime
         Assert.Equal(expected, (await Assert.ThrowsAsync<CloudException>(() => request)).Error);
 
     /// <param name="limitsSignIns">Keeps the server's limit on sign-ins, which the other tests would soon reach.</param>
-    protected async Task StartServer(bool limitsSignIns = false)
+    /// <param name="more">Further settings of the server.</param>
+    protected async Task StartServer(bool limitsSignIns = false, params KeyValuePair<string, string?>[] more)
     {
         var settings = new ConfigurationBuilder()
             .AddInMemoryCollection([new("Urls", CloudServer.AnyLoopbackPort), new("Logging:LogLevel:Default", "None")])
             .AddInMemoryCollection(limitsSignIns ? [] : [new("SignInLimit:Permits", "0")])
+            .AddInMemoryCollection(more)
             .Build();
         server = CloudServer.Build(Store, Clock, settings);
         await server.StartAsync();
         Cloud = new HttpBackend(Address);
+    }
+
+    /// <summary>A raw request from a chosen address of this machine's loopback network.</summary>
+    protected async Task<HttpResponseMessage> PostFrom(IPAddress from, string path, object body, string? forwardedFor = null)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(from, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        };
+        using var http = new HttpClient(handler) { BaseAddress = Address };
+        if (forwardedFor is not null)
+        {
+            http.DefaultRequestHeaders.Add("X-Forwarded-For", forwardedFor);
+        }
+
+        return await http.PostAsJsonAsync(path, body, Wire.Json);
     }
 
     protected async Task<Session> Join(string name)
@@ -76,5 +103,10 @@ public abstract class BackendFixture : IAsyncLifetime
         public DateTimeOffset Now { get; set; } = new(2030, 5, 6, 7, 8, 9, TimeSpan.Zero);
 
         public override DateTimeOffset GetUtcNow() => Now;
+
+        // Time that is measured, as by the sign-in limit, moves with it.
+        public override long GetTimestamp() => Now.UtcTicks;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
     }
 }

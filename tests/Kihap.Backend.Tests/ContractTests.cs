@@ -1,8 +1,28 @@
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Kihap.Backend.Tests;
 
-public sealed class InProcessContractTests : ContractTests;
+public sealed class InProcessContractTests : ContractTests
+{
+    [Fact]
+    public async Task AnUnknownEMailCostsAsMuchHashingAsAWrongPassword()
+    {
+        await Cloud.RegisterAsync(AccountOf("mari"));
+        var known = AccountOf("mari").Credentials with { Password = "a wrong guess" };
+        var unknown = AccountOf("nobody").Credentials;
+
+        var rounds = new[] { known, unknown }.Select(async credentials =>
+        {
+            var counted = PasswordHash.CountRounds();
+            await AssertRefused(CloudError.Unauthorized, Cloud.LoginAsync(credentials));
+            await AssertRefused(CloudError.Unauthorized, Cloud.ChangePasswordAsync(credentials, "a new secret"));
+            return counted.Value;
+        });
+
+        Assert.Equal([2L * Options.HashIterations, 2L * Options.HashIterations], await Task.WhenAll(rounds));
+    }
+}
 
 public sealed class HttpContractTests : ContractTests
 {
@@ -48,6 +68,30 @@ public abstract class ContractTests : BackendFixture
         await AssertRefused(CloudError.Unauthorized, Cloud.LoginAsync(mari));
         await AssertRefused(CloudError.Unauthorized, Cloud.GetUserDataAsync(token));
         Assert.Equal(id, (await Cloud.LoginAsync(moved)).PlayerId);
+    }
+
+    [Fact]
+    public async Task ALoginThatCheckedThePasswordBeforeItChangedGetsNoSession()
+    {
+        await Join("mari");
+        var mari = AccountOf("mari").Credentials;
+        using var other = new SqliteConnection($"Data Source={Options.Database}");
+        other.Open();
+
+        Task<Session> login;
+        using (var change = other.BeginTransaction(deferred: false))
+        {
+            // A change as it stands written and not yet committed: the login still reads the old password.
+            using var command = other.CreateCommand();
+            command.CommandText = "UPDATE players SET salt = zeroblob(16), hash = zeroblob(32); DELETE FROM sessions;";
+            command.ExecuteNonQuery();
+            login = Task.Run(() => Cloud.LoginAsync(mari));
+            await Task.Delay(500);
+            Assert.False(login.IsCompleted);
+            change.Commit();
+        }
+
+        await AssertRefused(CloudError.Unauthorized, login);
     }
 
     [Theory]

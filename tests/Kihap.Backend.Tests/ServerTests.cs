@@ -1,7 +1,10 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
+using System.Net.Mime;
+using System.Text;
 using System.Text.Json;
 using Kihap.Server;
 
@@ -39,6 +42,59 @@ public sealed class ServerTests : BackendFixture
         Assert.Equal(
             (HttpStatusCode.RequestEntityTooLarge, CloudError.TooLarge),
             await Post(Wire.UpdateUserData, new string(' ', Limits.MaxRequestBytes + 1)));
+
+    public static TheoryData<string, string?, bool> ContentTypes()
+    {
+        string[] paths =
+        [
+            Wire.Register, Wire.Login, Wire.ChangePassword, Wire.GetProfile, Wire.SetDisplayName, Wire.GetTitleData,
+            Wire.GetUserData, Wire.UpdateUserData, Wire.UpdateStatistic, Wire.GetLeaderboard, Wire.GetLeaderboardEntry,
+        ];
+        (string? Type, bool IsJson)[] types =
+        [
+            ("application/json", true), ("application/json; charset=utf-8", true), ("Application/JSON", true),
+            ("text/plain", false), ("text/plain; charset=utf-8", false), ("application/x-www-form-urlencoded", false),
+            ("multipart/form-data; boundary=x", false), ("text/json", false), ("application/problem+json", false), (null, false),
+        ];
+        var cases = new TheoryData<string, string?, bool>();
+        foreach (var path in paths)
+        {
+            foreach (var (type, isJson) in types)
+            {
+                cases.Add(path, type, isJson);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(ContentTypes))]
+    public async Task OnlyAJsonBodyIsRead(string path, string? type, bool isJson)
+    {
+        var (_, token) = await Join("mari");
+        var body = new ByteArrayContent("{}"u8.ToArray());
+        body.Headers.ContentType = type is null ? null : MediaTypeHeaderValue.Parse(type);
+
+        var (status, answer) = await Send(path, body, token);
+
+        var isRefused = status == HttpStatusCode.UnsupportedMediaType;
+        Assert.Equal((!isJson, !isJson), (isRefused, isRefused && answer.GetProperty("error").GetString() == "invalid"));
+    }
+
+    [Fact]
+    public async Task ABodyThatIsNotJsonChangesNothing()
+    {
+        var (_, token) = await Join("mari");
+        await Cloud.UpdateUserDataAsync(token, Map(("data", "kept")));
+        var jun = JsonSerializer.Serialize(AccountOf("jun"), Wire.Json);
+
+        Assert.Equal(HttpStatusCode.UnsupportedMediaType, (await Send(Wire.Register, new StringContent(jun))).Status);
+        Assert.Equal(HttpStatusCode.UnsupportedMediaType, (await Send(Wire.UpdateUserData, new StringContent("""{"data":"lost"}"""), token)).Status);
+
+        await AssertRefused(CloudError.Unauthorized, Cloud.LoginAsync(AccountOf("jun").Credentials));
+        Assert.Equal(Map(("data", "kept")), await Cloud.GetUserDataAsync(token));
+    }
 
     [Fact]
     public async Task TheOperatorBansAndUnbansWhileTheServerRuns()
@@ -136,6 +192,47 @@ public sealed class ServerTests : BackendFixture
         Assert.Contains("nowhere.txt", error.ToString());
     }
 
+    [Theory]
+    [InlineData("SignInLimit:Window", """{ "SignInLimit": { "Window": "00:00:00" } }""")]
+    [InlineData("SignInLimit:Window", """{ "SignInLimit": { "Window": "-00:00:20" } }""")]
+    [InlineData("SignInLimit:Window", """{ "SignInLimit": { "Window": "a minute" } }""")]
+    [InlineData("SignInLimit:Permits", """{ "SignInLimit": { "Permits": -1 } }""")]
+    [InlineData("TokenLifetime", """{ "TokenLifetime": "00:00:00" }""")]
+    [InlineData("TokenLifetime", """{ "TokenLifetime": "-1.00:00:00" }""")]
+    [InlineData("HashIterations", """{ "HashIterations": 0 }""")]
+    [InlineData("BadWordFile", """{ "BadWordFile": "nowhere.txt" }""")]
+    [InlineData("BadWordFile", """{ "BadWordFile": "FOLDER" }""")]
+    [InlineData("BadWordFile", """{ "BadWordFile": "" }""")]
+    [InlineData("Proxies", """{ "Proxies": [ "127.0.0.1", "the proxy" ] }""")]
+    public async Task ABadSettingStopsTheServerWithOneLineThatNamesIt(string setting, string json)
+    {
+        var settings = Path.Combine(Folder, "settings.json");
+        await File.WriteAllTextAsync(settings, json.Replace("FOLDER", Folder));
+        var server = Path.Combine(AppContext.BaseDirectory, "Kihap.Server.dll");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            ArgumentList = { server, "--settings", settings, "--database", Path.Combine(Folder, "other.db"), "--urls", CloudServer.AnyLoopbackPort },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+
+        using var process = Process.Start(start)!;
+        var said = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        try
+        {
+            await process.WaitForExitAsync(patience.Token);
+        }
+        finally
+        {
+            process.Kill();
+        }
+
+        var lines = string.Concat(await said).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.NotEqual(0, process.ExitCode);
+        Assert.Contains(setting, Assert.Single(lines));
+    }
+
     private Task<int> Operate(params string[] words) => ServerCommands.Create()
         .Parse([.. words, "--database", Options.Database])
         .InvokeAsync(new InvocationConfiguration { Output = TextWriter.Null, Error = TextWriter.Null });
@@ -146,11 +243,14 @@ public sealed class ServerTests : BackendFixture
         return (status, answer.Deserialize<Wire.Refusal>(Wire.Json)!.Error);
     }
 
-    private async Task<(HttpStatusCode, JsonElement)> Send(string path, string body, string? token = null)
+    private Task<(HttpStatusCode Status, JsonElement Answer)> Send(string path, string body, string? token = null) =>
+        Send(path, new StringContent(body, Encoding.UTF8, MediaTypeNames.Application.Json), token);
+
+    private async Task<(HttpStatusCode Status, JsonElement Answer)> Send(string path, HttpContent body, string? token = null)
     {
         using var http = new HttpClient { BaseAddress = Address, DefaultRequestHeaders = { ExpectContinue = true } };
         http.DefaultRequestHeaders.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
-        using var response = await http.PostAsync(path, new StringContent(body));
+        using var response = await http.PostAsync(path, body);
         return (response.StatusCode, await response.Content.ReadFromJsonAsync<JsonElement>());
     }
 }

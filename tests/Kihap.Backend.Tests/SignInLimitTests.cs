@@ -1,6 +1,4 @@
 using System.Net;
-using System.Net.Http.Json;
-using System.Net.Sockets;
 using Kihap.Server;
 
 namespace Kihap.Backend.Tests;
@@ -20,7 +18,7 @@ public sealed class SignInLimitTests : BackendFixture
             await AssertRefused(CloudError.Unauthorized, Cloud.LoginAsync(Mari with { Password = "a wrong guess" }));
         }
 
-        using var refused = await Post(IPAddress.Loopback, Wire.Login, Mari);
+        using var refused = await PostFrom(IPAddress.Loopback, Wire.Login, Mari);
         Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
         Assert.InRange(refused.Headers.RetryAfter!.Delta!.Value, TimeSpan.FromSeconds(1), new SignInLimit().Window);
         await AssertRefused(CloudError.NoAnswer, Cloud.LoginAsync(Mari));
@@ -29,24 +27,91 @@ public sealed class SignInLimitTests : BackendFixture
 
         await AssertRefused(CloudError.Unauthorized, Store.LoginAsync(AccountOf("jun").Credentials));
         Assert.NotEmpty(await Cloud.GetTitleDataAsync(token));
-        using var elsewhere = await Post(IPAddress.Parse("127.0.0.2"), Wire.Login, Mari);
+        using var elsewhere = await PostFrom(IPAddress.Parse("127.0.0.2"), Wire.Login, Mari);
         Assert.Equal(HttpStatusCode.OK, elsewhere.StatusCode);
     }
 
-    // From a chosen address of this machine's loopback network.
-    private async Task<HttpResponseMessage> Post(IPAddress from, string path, object body)
+    [Fact]
+    public async Task RetryAfterIsWhatIsLeftOfTheWindow()
     {
-        var handler = new SocketsHttpHandler
+        await UseUpThePermits(IPAddress.Loopback);
+        Clock.Now += TimeSpan.FromSeconds(48);
+
+        using var refused = await PostFrom(IPAddress.Loopback, Wire.Login, Mari);
+        Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
+        Assert.Equal(TimeSpan.FromSeconds(12), refused.Headers.RetryAfter?.Delta);
+        Assert.Equal("text/plain; charset=utf-8", refused.Content.Headers.ContentType?.ToString());
+        Assert.Contains("12 s", await refused.Content.ReadAsStringAsync());
+
+        Clock.Now += TimeSpan.FromSeconds(12);
+        using var later = await PostFrom(IPAddress.Loopback, Wire.Login, Mari);
+        Assert.Equal(HttpStatusCode.Unauthorized, later.StatusCode);
+    }
+
+    [Fact]
+    public async Task ABodyThatIsNotJsonCostsNoPermit()
+    {
+        using var http = new HttpClient { BaseAddress = Address };
+        for (var attempt = 0; attempt <= new SignInLimit().Permits; attempt++)
         {
-            ConnectCallback = async (context, cancel) =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(from, 0));
-                await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                return new NetworkStream(socket, ownsSocket: true);
-            },
-        };
-        using var http = new HttpClient(handler) { BaseAddress = Address };
-        return await http.PostAsJsonAsync(path, body, Wire.Json);
+            using var page = await http.PostAsync(Wire.Login, new StringContent("""{"email":"mari@kihap.test","password":"a guess"}"""));
+            Assert.Equal(HttpStatusCode.UnsupportedMediaType, page.StatusCode);
+        }
+
+        await AssertRefused(CloudError.Unauthorized, Cloud.LoginAsync(Mari));
+    }
+
+    [Fact]
+    public async Task WithoutProxiesInTheSettingsAForwardedAddressIsIgnored()
+    {
+        await UseUpThePermits(IPAddress.Loopback, forwardedFor: "203.0.113.7");
+
+        using var refused = await PostFrom(IPAddress.Loopback, Wire.Login, Mari, forwardedFor: "203.0.113.8");
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
+    }
+
+    private async Task UseUpThePermits(IPAddress from, string? forwardedFor = null)
+    {
+        for (var attempt = 0; attempt < new SignInLimit().Permits; attempt++)
+        {
+            using var guess = await PostFrom(from, Wire.Login, Mari, forwardedFor);
+            Assert.Equal(HttpStatusCode.Unauthorized, guess.StatusCode);
+        }
+    }
+}
+
+public sealed class SignInLimitBehindAProxyTests : BackendFixture
+{
+    private static readonly IPAddress Proxy = IPAddress.Loopback;
+
+    public override Task InitializeAsync() => StartServer(limitsSignIns: true, new KeyValuePair<string, string?>("Proxies:0", Proxy.ToString()));
+
+    [Fact]
+    public async Task TheLimitCountsEachPlayerThatTheProxyNames()
+    {
+        for (var attempt = 0; attempt < new SignInLimit().Permits; attempt++)
+        {
+            Assert.Equal(HttpStatusCode.Unauthorized, await Guess(Proxy, "203.0.113.7"));
+        }
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Guess(Proxy, "203.0.113.7"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Guess(Proxy, "198.51.100.1, 203.0.113.7"));
+        Assert.Equal(HttpStatusCode.Unauthorized, await Guess(Proxy, "203.0.113.8"));
+
+        // Only a named proxy is believed: any other client counts as itself, whatever it claims.
+        Assert.Equal(HttpStatusCode.Unauthorized, await Guess(IPAddress.Parse("127.0.0.2"), "203.0.113.8"));
+        for (var attempt = 1; attempt < new SignInLimit().Permits; attempt++)
+        {
+            await Guess(IPAddress.Parse("127.0.0.2"), $"203.0.113.{10 + attempt}");
+        }
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Guess(IPAddress.Parse("127.0.0.2"), "203.0.113.99"));
+    }
+
+    private async Task<HttpStatusCode> Guess(IPAddress from, string forwardedFor)
+    {
+        using var answer = await PostFrom(from, Wire.Login, new Credentials("mari@kihap.test", "a wrong guess"), forwardedFor);
+        return answer.StatusCode;
     }
 }

@@ -33,7 +33,10 @@ public sealed partial class SqliteBackend
             "SELECT id, salt, iterations, hash FROM players WHERE email = $1",
             row => (Id: row.GetString(0), Password: new PasswordHash((byte[])row[1], row.GetInt32(2), (byte[])row[3])),
             credentials.Email));
-        return found is [var player] && player.Password.Matches(credentials.Password) ? player : throw WrongCredentials();
+
+        // An unknown e-mail costs the same hashing as a known one, so that the time of the answer does not tell them apart.
+        var stored = found is [var player] ? player.Password : PasswordHash.Decoy(options.HashIterations);
+        return stored.Matches(credentials.Password) && found is [var owner] ? owner : throw WrongCredentials();
     }
 
     private static CloudException WrongCredentials() => new(CloudError.Unauthorized, "The e-mail or the password is wrong.");

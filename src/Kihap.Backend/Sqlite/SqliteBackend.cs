@@ -42,13 +42,19 @@ public sealed partial class SqliteBackend(BackendOptions options, TimeProvider c
 
     public async Task<Session> LoginAsync(Credentials credentials, CancellationToken cancel = default)
     {
-        var (player, _) = await Authenticate(credentials);
+        var (player, password) = await Authenticate(credentials);
         var session = new Session(player, Tokens.New());
         await database.WriteAsync(Store, cancel);
         return session;
 
         void Store(Sql sql)
         {
+            // A change of the password since the check ended the sessions, and this one must not outlive it either.
+            if (sql.Value<string>("SELECT id FROM players WHERE id = $1 AND hash = $2", player, password.Hash) is null)
+            {
+                throw WrongCredentials();
+            }
+
             var expires = Now + (long)options.TokenLifetime.TotalSeconds;
             sql.Execute("DELETE FROM sessions WHERE expires <= $1", Now);
             sql.Execute("INSERT INTO sessions VALUES ($1, $2, $3)", Tokens.Digest(session.Token), session.PlayerId, expires);
