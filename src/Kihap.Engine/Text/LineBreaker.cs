@@ -10,7 +10,9 @@ public static class LineBreaker
 {
     private const string NeverFirst = "、。，．・：；？！ー～…）」』】〕ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ々％%)]!?,.:;";
     private const string NeverLast = "（「『【〔([+";
-    private const char BreakMark = '\u200b';
+
+    /// <summary>A break that a text marks for itself; it is never drawn.</summary>
+    public const char BreakMark = '\u200b';
 
     // Hiragana that starts a word before its kanji, as in a polite お金.
     private const string Prefixes = "おご";
