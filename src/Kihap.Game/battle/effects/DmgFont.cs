@@ -108,9 +108,11 @@ public sealed class DmgFont(Label tx, Label heading) : Component
 
     private IEnumerable<Label> Shown => new[] { tx, heading }.Where(label => label.Text != "");
 
-    /// <summary>Where its texts are drawn, in world units.</summary>
+    /// <summary>Where its texts are drawn, in world units. Asked every frame, so it builds no list.</summary>
     private Rect Drawn(double artUnit) =>
-        Shown.Select(label => (label.Node.WorldMatrix * Affine.Scale(artUnit, artUnit)).Apply(label.TextBox)).Aggregate(Union);
+        heading.Text == "" ? DrawnBox(tx, artUnit) : Union(DrawnBox(heading, artUnit), DrawnBox(tx, artUnit));
+
+    private static Rect DrawnBox(Label label, double artUnit) => (label.Node.WorldMatrix * Affine.Scale(artUnit, artUnit)).Apply(label.TextBox);
 
     private static Rect Union(Rect a, Rect b) =>
         new(Math.Min(a.MinX, b.MinX), Math.Min(a.MinY, b.MinY), Math.Max(a.MaxX, b.MaxX), Math.Max(a.MaxY, b.MaxY));
@@ -163,17 +165,24 @@ public sealed class DmgFont(Label tx, Label heading) : Component
         /// <summary>Of two numbers that meet, in one lane or in two, the older gives way to the newer.</summary>
         public void MakeRoomFor(DmgFont number)
         {
-            foreach (var (other, _) in shown.FindAll(each => each.Number != number && !each.Number.IsGivingWay))
+            if (!number.IsEnabled || number.IsGivingWay || number.World.CameraOf(number.Node.EffectiveLayer) is not { } camera)
             {
-                if (!number.IsGivingWay && Meet(other, number))
+                return;
+            }
+
+            var drawn = number.Drawn(camera.ArtUnit);
+            foreach (var (other, _) in shown)
+            {
+                if (other != number && other.IsEnabled && !other.IsGivingWay && !drawn.Intersect(other.Drawn(camera.ArtUnit)).IsEmpty)
                 {
-                    (other.serial < number.serial ? other : number).GiveWay();
+                    var older = other.serial < number.serial ? other : number;
+                    older.GiveWay();
+                    if (older == number)
+                    {
+                        return;
+                    }
                 }
             }
         }
-
-        private static bool Meet(DmgFont one, DmgFont other) => one.IsEnabled && other.IsEnabled
-            && one.World.CameraOf(one.Node.EffectiveLayer) is { } camera
-            && !one.Drawn(camera.ArtUnit).Intersect(other.Drawn(camera.ArtUnit)).IsEmpty;
     }
 }
