@@ -190,6 +190,29 @@ public sealed class StartUpTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void ASaveThatWearsAnAvatarWhichTheTableDroppedIsPlayedInTheFirst()
+    {
+        using var game = GameDriver.Play(save => save.AvList.ForEach(avatar => avatar.isOpen = true));
+        var old = JsonNode.Parse(SaveJson.Write(game.Save))!;
+        var avatars = old["AvList"]!.AsArray();
+        avatars.Add(avatars[^1]!.DeepClone());
+        avatars.Select(avatar => avatar!["isWearing"]!).ToList().ForEach(worn => worn.ReplaceWith(false));
+        avatars[^1]!["isWearing"] = true;
+        FileOf(game).Write(old.ToJsonString());
+
+        game.Launch();
+        game.SignIn();
+        game.EnterGame();
+        game.OpenScreen("avartar");
+        game.Run(5);
+
+        Assert.Equal(Counts.Avatars, game.Save.AvList.Count);
+        Assert.Equal(0, game.Save.AvList.FindIndex(avatar => avatar.isWearing));
+        Assert.Single(game.Save.AvList, avatar => avatar.isWearing);
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData("stat.moveSpeed", "\"1000000000000000000000000000000000000000\"", false)]
     [InlineData("stat.atkSpeed", "\"1000000000000000000000000000000000000000\"", false)]

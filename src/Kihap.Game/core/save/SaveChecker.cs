@@ -63,7 +63,7 @@ public static class SaveChecker
             card is { lv: >= 0, count: >= 0 } && Enum.IsDefined(card.stNm) && Amounts(card.power, card.equip_Power, card.stVal)));
         Require(HoldsUpTo(save.eq_List, Counts.Slots, slot => slot.eq_Number >= 0 && slot.eq_Number < save.KvList.Count)
             && save.eq_List[0].isOpen);
-        Require(HoldsUpTo(save.AvList, Counts.Avatars) && save.AvList.Take(Counts.Avatars).Count(avatar => avatar.isWearing) == 1);
+        Require(HoldsUpTo(save.AvList, Counts.Avatars) && save.AvList.Count(avatar => avatar.isWearing) == 1);
         Require(HoldsUpTo(save.memberList, Counts.Members, member =>
             member is { gradeLv: >= 0 and <= Growth.TopMemberGrade, per: >= 0 } && Enum.IsDefined(member.bonusStat)
             && Amounts(member.val, member.dBadgePrice, member.redBadgePrice, member.bonusPer, member.stVal)));

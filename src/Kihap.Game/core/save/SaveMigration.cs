@@ -36,6 +36,12 @@ public static class SaveMigration
             slot.eq_Number = Cards.Starter;
         }
 
+        // An avatar that the table dropped cannot be worn; the player wears the one that a new player does.
+        if (!save.AvList.Exists(avatar => avatar.isWearing))
+        {
+            save.AvList[fresh.AvList.FindIndex(avatar => avatar.isWearing)].isWearing = true;
+        }
+
         // A card or a mail is known by its place; its name is today's, whatever an older version called it.
         Rename(save.KvList, fresh.KvList, (card, today) => card.aniNm = today.aniNm);
         Rename(save.MailList, fresh.MailList, (mail, today) => mail.Nm = today.Nm);
