@@ -154,6 +154,7 @@ public sealed class HudTests
             var lines = title.Block.Lines;
             string shown = string.Join('|', lines);
             Assert.False(title.Block.Overflows, $"{shown} sticks out");
+            Assert.True(title.Block.FontSize >= TextCheck.SmallestSize, $"{shown} shrinks to {title.Block.FontSize} px");
             Assert.True(lines[^1].EndsWith($"({target - 1}/{target})", StringComparison.Ordinal), $"{shown} splits its count");
             Assert.Equal(title.Text.Replace(" ", "").Replace("\u200b", ""), string.Concat(lines).Replace(" ", ""));
             for (int line = 1; line < lines.Count; line++)
