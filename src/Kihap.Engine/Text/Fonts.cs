@@ -44,8 +44,11 @@ public sealed class Fonts
         return width;
     }
 
-    /// <summary>Whether the language's own face draws the letter, as it should every letter of the game's texts.</summary>
-    public bool Holds(Rune letter) => GlyphOf(letter).Face == main;
+    /// <summary>
+    /// Whether the language's own face draws the letter, as it should every letter of the game's texts. A line-break mark
+    /// is never drawn, so it needs no glyph.
+    /// </summary>
+    public bool Holds(Rune letter) => letter.Value == LineBreaker.BreakMark || GlyphOf(letter).Face == main;
 
     /// <summary>One line as glyphs on a baseline through the origin, or null when it has none.</summary>
     internal SKTextBlob? Shape(string line, float size)

@@ -81,7 +81,7 @@ public class TextTests
         string[] files = ["language/" + language, "projectdatas", "stage", "stagenor", "book"];
         var letters = files.SelectMany(file => Texts(At(file))).SelectMany(text => text.EnumerateRunes()).Distinct().ToList();
 
-        Assert.Empty(letters.Where(letter => !Rune.IsControl(letter) && letter.Value != LineBreaker.BreakMark && !fonts.Holds(letter)).Select(letter => letter.ToString()));
+        Assert.Empty(letters.Where(letter => !Rune.IsControl(letter) && !fonts.Holds(letter)).Select(letter => letter.ToString()));
     }
 
     [Theory]

@@ -62,7 +62,7 @@ public static class LayoutCheck
     private static string? Unheld(Label label)
     {
         string letters = string.Concat(
-            label.Text.EnumerateRunes().Where(letter => !Rune.IsControl(letter) && letter.Value != LineBreaker.BreakMark && !label.Block.Style.Fonts.Holds(letter)).Distinct());
+            label.Text.EnumerateRunes().Where(letter => !Rune.IsControl(letter) && !label.Block.Style.Fonts.Holds(letter)).Distinct());
         return letters == "" ? null : letters;
     }
 
