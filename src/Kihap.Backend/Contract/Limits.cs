@@ -55,11 +55,28 @@ public static class Limits
     // With a zero-width space or a direction mark, a name could look exactly like one that is taken.
     internal static bool IsPrintable(ReadOnlySpan<char> text)
     {
+        if (!IsWellFormed(text))
+        {
+            return false;
+        }
+
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Rune.IsWhiteSpace(rune) || Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the text is whole UTF-16: no surrogate stands alone.</summary>
+    internal static bool IsWellFormed(ReadOnlySpan<char> text)
+    {
         while (!text.IsEmpty)
         {
-            if (Rune.DecodeFromUtf16(text, out var rune, out var length) != OperationStatus.Done
-                || Rune.IsWhiteSpace(rune)
-                || Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format)
+            if (Rune.DecodeFromUtf16(text, out _, out var length) != OperationStatus.Done)
             {
                 return false;
             }

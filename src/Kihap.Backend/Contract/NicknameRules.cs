@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 
 namespace Kihap.Backend;
@@ -55,7 +54,7 @@ public sealed class NicknameRules
     /// The name in Unicode's composed form (NFC), in which it is checked, stored and compared, so that an "é" typed as
     /// "e" and an accent is the same name as one typed as "é". Text that is not well-formed stays as it is.
     /// </summary>
-    public static string Composed(string name) => IsWellFormed(name) ? name.Normalize(NormalizationForm.FormC) : name;
+    public static string Composed(string name) => Limits.IsWellFormed(name) ? name.Normalize(NormalizationForm.FormC) : name;
 
     /// <summary>The first rule that the name breaks, in the order that a player is told of them; null for a good name.</summary>
     public NameFault? FaultOf(string name)
@@ -91,21 +90,6 @@ public sealed class NicknameRules
     // Only for well-formed text, which Limits.IsPrintable makes sure of first.
     private static bool HoldsBlank(string name) =>
         name.EnumerateRunes().Any(rune => rune.Value == BrailleBlank || Ignorable.Any(range => rune.Value >= range.First && rune.Value <= range.Last));
-
-    private static bool IsWellFormed(ReadOnlySpan<char> text)
-    {
-        while (!text.IsEmpty)
-        {
-            if (Rune.DecodeFromUtf16(text, out _, out var length) != OperationStatus.Done)
-            {
-                return false;
-            }
-
-            text = text[length..];
-        }
-
-        return true;
-    }
 
     private static string MessageOf(NameFault fault) => fault switch
     {
