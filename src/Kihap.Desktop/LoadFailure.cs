@@ -5,14 +5,17 @@ namespace Kihap.Desktop;
 /// <summary>Reads the runtime's report of a native library that would not load, for a line that a player can act on.</summary>
 public static partial class LoadFailure
 {
-    /// <summary>The load failure in <paramref name="error"/> or in what caused it, as a type's initializer wraps one.</summary>
-    public static DllNotFoundException? Find(Exception? error)
+    /// <summary>
+    /// The load failure in <paramref name="error"/> or in what caused it, as a type's initializer wraps one: a library that is
+    /// missing or cannot be loaded, or, on Windows, one that is not a library for this system.
+    /// </summary>
+    public static Exception? Find(Exception? error)
     {
         for (; error != null; error = error.InnerException)
         {
-            if (error is DllNotFoundException missing)
+            if (error is DllNotFoundException or BadImageFormatException)
             {
-                return missing;
+                return error;
             }
         }
 
@@ -20,24 +23,28 @@ public static partial class LoadFailure
     }
 
     /// <summary>The library's name and the loader's own reason, with the game's advice.</summary>
-    public static string Describe(DllNotFoundException error)
+    public static string Describe(Exception error)
     {
         string[] lines = error.Message.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         string first = lines.FirstOrDefault() ?? "";
-        var name = Quoted().Match(first);
-        string library = name.Success ? name.Groups[1].Value : "of the game";
-        // Except on Windows, each further line is a place that was tried, with the loader's answer. The one that tells is where the
-        // file was there to load, or names a dependency that was not; where it was nowhere, the places add nothing.
+        var quoted = Quoted().Match(first);
+        string? library = quoted.Success ? quoted.Groups[1].Value : null;
+        // Windows gives its reason after the library's name. Elsewhere each further line is a place that was tried, with the
+        // loader's answer: the one that tells is where the file was there to load, or names a dependency that was not; where it was
+        // nowhere, the places add nothing.
         string[] tries = lines[1..];
-        string reason = tries.FirstOrDefault(line => !IsAbsent(line, library)) ?? AfterSubject(tries.FirstOrDefault() ?? first);
-        return $"the library {library} could not be loaded ({reason}); a file of the game is missing or damaged: unpack the whole game again.";
+        string reason = tries.Length == 0
+            ? (library is null ? first : AfterSubject(first))
+            : tries.FirstOrDefault(line => !IsAbsent(line, library)) ?? AfterSubject(tries[0]);
+        string which = library is null ? "a library of the game" : $"the library {library}";
+        return $"{which} could not be loaded ({reason}); a file of the game is missing or damaged: unpack the whole game again.";
     }
 
     /// <summary>Whether the line says only that the library itself is not at that place.</summary>
-    private static bool IsAbsent(string line, string library)
+    private static bool IsAbsent(string line, string? library)
     {
         int colon = line.IndexOf(": ", StringComparison.Ordinal);
-        if (colon < 0 || !line[..colon].Contains(library, StringComparison.Ordinal))
+        if (library is null || colon < 0 || !line[..colon].Contains(library, StringComparison.Ordinal))
         {
             return false;
         }

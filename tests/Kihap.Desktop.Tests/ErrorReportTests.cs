@@ -97,24 +97,30 @@ public sealed class ErrorReportTests : IDisposable
         Assert.Contains("could not be loaded", game.Log);
     }
 
-    public static TheoryData<string, string> ForeignLoadReports => new()
+    public static TheoryData<Exception, string> ForeignLoadFailures => new()
     {
         {
-            "Unable to load DLL 'SDL3' or one of its dependencies: The specified module could not be found. (0x8007007E)",
-            "the library SDL3 could not be loaded (The specified module could not be found. (0x8007007E))"
+            new DllNotFoundException(
+                "Unable to load DLL 'SDL3' or one of its dependencies: The specified module could not be found. (0x8007007E)"),
+            "the library SDL3 could not be loaded (The specified module could not be found. (0x8007007E)); "
         },
         {
-            "Unable to load shared library 'SDL3' or one of its dependencies.\n"
-            + "dlopen(/Game/libSDL3.dylib, 0x0001): tried: '/Game/libSDL3.dylib' (not a mach-o file), '/Cryptexes/Game/libSDL3.dylib' (no such file)\n"
-            + "dlopen(/Game/SDL3, 0x0001): tried: '/Game/SDL3' (no such file)",
+            new TypeInitializationException("SDL.SDL3", new BadImageFormatException("Bad format. (0x8007000B)")),
+            "a library of the game could not be loaded (Bad format. (0x8007000B)); "
+        },
+        {
+            new DllNotFoundException(
+                "Unable to load shared library 'SDL3' or one of its dependencies.\n"
+                + "dlopen(/Game/libSDL3.dylib, 0x0001): tried: '/Game/libSDL3.dylib' (not a mach-o file), '/OS/Game/libSDL3.dylib' (no such file)\n"
+                + "dlopen(/Game/SDL3, 0x0001): tried: '/Game/SDL3' (no such file)"),
             "the library SDL3 could not be loaded (dlopen(/Game/libSDL3.dylib, 0x0001): tried: '/Game/libSDL3.dylib' (not a mach-o file)"
         },
     };
 
     [Theory]
-    [MemberData(nameof(ForeignLoadReports))]
-    public void OnWindowsAndMacOsTooTheLoadersReasonIsTold(string report, string told) =>
-        Assert.StartsWith(told, LoadFailure.Describe(new DllNotFoundException(report)));
+    [MemberData(nameof(ForeignLoadFailures))]
+    public void OnWindowsAndMacOsTooTheLoadersReasonIsTold(Exception failure, string told) =>
+        Assert.StartsWith(told, LoadFailure.Describe(LoadFailure.Find(failure)!));
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
