@@ -25,10 +25,10 @@ public static class Launcher
                 log.Fatal("The game cannot run: {Cause}", e.Message);
                 return Fail(e.Message);
             }
-            catch (DllNotFoundException e)
+            catch (Exception e) when (LoadFailure.Find(e) is { } missing)
             {
                 log.Fatal(e, "A library of the game could not be loaded");
-                return Fail($"a file of the game is missing or damaged ({e.Message}); unpack the whole game again.");
+                return Fail(LoadFailure.Describe(missing));
             }
             catch (Exception e)
             {

@@ -8,4 +8,6 @@ var dataDir = new Option<string>("--data-dir")
 };
 var root = new RootCommand("Kihap, an idle martial-arts game.") { dataDir };
 root.SetAction(result => Launcher.Run(result.GetRequiredValue(dataDir)));
-return root.Parse(args).Invoke();
+// On a first start from the Finder, macOS may add a process serial number, which is no option of the game's.
+string[] options = [.. args.Where(argument => !argument.StartsWith("-psn_", StringComparison.Ordinal))];
+return root.Parse(options).Invoke();

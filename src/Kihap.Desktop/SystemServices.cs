@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Kihap.Desktop;
 
-public static unsafe partial class SystemServices
+public static unsafe class SystemServices
 {
     /// <summary>The two-letter code of the system's language, unless <paramref name="setting"/> names another.</summary>
     public static string Language(string setting)
@@ -22,7 +22,12 @@ public static unsafe partial class SystemServices
     }
 
     /// <summary>Shows an error in a box of the system's own, for a program that has no console to write it in.</summary>
-    public static void ShowError(string message) => ShowError(message, SdlBox, SystemBox);
+    public static void ShowError(string message) => ShowError(message, SdlBox, SystemBox.For(ThisSystem) ?? (_ => { }));
+
+    private static OSPlatform ThisSystem =>
+        OperatingSystem.IsWindows() ? OSPlatform.Windows
+        : OperatingSystem.IsMacOS() ? OSPlatform.OSX
+        : OSPlatform.Linux;
 
     /// <summary>Shows the error in <paramref name="box"/>, or in <paramref name="fallback"/> where that cannot be shown.</summary>
     /// <param name="box">False where it showed nothing.</param>
@@ -45,19 +50,6 @@ public static unsafe partial class SystemServices
 
     private static bool SdlBox(string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Kihap", message, null);
-
-    /// <summary>The box that Windows itself draws. Elsewhere the log and the error output are all there is.</summary>
-    private static void SystemBox(string message)
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            const uint error = 0x10;
-            _ = MessageBoxW(0, message, "Kihap", error);
-        }
-    }
-
-    [LibraryImport("user32.dll", StringMarshalling = StringMarshalling.Utf16)]
-    private static partial int MessageBoxW(nint owner, string text, string caption, uint type);
 
     /// <summary>Opens a web page in the browser. Anything else, an unset address included, opens nothing.</summary>
     public static void OpenPage(string address)

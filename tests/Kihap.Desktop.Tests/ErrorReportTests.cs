@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 using Serilog.Core;
 
 namespace Kihap.Desktop.Tests;
@@ -24,6 +26,17 @@ public sealed class ErrorReportTests : IDisposable
         SystemServices.ShowError("Kihap: no window", box, shown.Add);
         Assert.True(fallsBack ? shown is ["Kihap: no window"] : shown is [], sdl);
     }
+
+    public static TheoryData<OSPlatform, Action<string>?> SystemBoxes => new()
+    {
+        { OSPlatform.Windows, SystemBox.Windows },
+        { OSPlatform.OSX, SystemBox.Mac },
+        { OSPlatform.Linux, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(SystemBoxes))]
+    public void WindowsAndMacOsEachDrawTheirOwnBox(OSPlatform system, Action<string>? box) => Assert.Equal(box, SystemBox.For(system));
 
     [Fact]
     public void AnErrorInPlayIsSavedBeforeItIsShown()
@@ -51,12 +64,24 @@ public sealed class ErrorReportTests : IDisposable
         Assert.Equal((1, 4321), (status, killsWhenShown));
     }
 
-    [LinuxFact]
-    public void WithoutSdlItSaysThatTheGameIsIncomplete()
+    /// <summary>How SDL is broken, and the loader's reason, which alone is given.</summary>
+    public static TheoryData<string, Action<string>, string> BrokenSdl => new()
+    {
+        { "missing", File.Delete, "cannot open shared object file: No such file or directory" },
+        { "not a library", library => File.WriteAllText(library, new string('?', 100)), @"\S+/libSDL3\.so: invalid ELF header" },
+        {
+            "built for a newer glibc", NeedsAnUnknownGlibc,
+            @"\S+/lib\w+\.so\.6: version `GLIBC_9\.[0-9.]+' not found \(required by \S+/libSDL3\.so\)"
+        },
+    };
+
+    [LinuxTheory]
+    [MemberData(nameof(BrokenSdl))]
+    public void WhereSdlCannotLoadItSaysWhyAndThatTheGameIsIncomplete(string sdl, Action<string> spoil, string reason)
     {
         string copy = Path.Combine(folder, "program");
         Process.Start("cp", ["-r", AppContext.BaseDirectory, copy]).WaitForExit();
-        File.Delete(Path.Combine(copy, "libSDL3.so"));
+        spoil(Path.Combine(copy, "libSDL3.so"));
         using var display = new VirtualDisplay();
         using var game = new GameProcess(display, folder, start =>
         {
@@ -65,11 +90,47 @@ public sealed class ErrorReportTests : IDisposable
         });
 
         var (status, errors) = game.End();
-        Assert.Contains("SDL3", Assert.Single(errors.Split('\n')));
+        string line = Assert.Single(errors.Split('\n'));
+        Assert.True(Regex.IsMatch(line, $@"^Kihap: the library SDL3 could not be loaded \({reason}\); "), $"{sdl}: {line}");
         Assert.Contains("unpack the whole game again", errors);
         Assert.Equal(1, status);
         Assert.Contains("could not be loaded", game.Log);
     }
 
+    public static TheoryData<Exception, string> ForeignLoadFailures => new()
+    {
+        {
+            new DllNotFoundException(
+                "Unable to load DLL 'SDL3' or one of its dependencies: The specified module could not be found. (0x8007007E)"),
+            "the library SDL3 could not be loaded (The specified module could not be found. (0x8007007E)); "
+        },
+        {
+            new TypeInitializationException("SDL.SDL3", new BadImageFormatException("Bad format. (0x8007000B)")),
+            "a library of the game could not be loaded (Bad format. (0x8007000B)); "
+        },
+        {
+            new DllNotFoundException(
+                "Unable to load shared library 'SDL3' or one of its dependencies.\n"
+                + "dlopen(/Game/libSDL3.dylib, 0x0001): tried: '/Game/libSDL3.dylib' (not a mach-o file), '/OS/Game/libSDL3.dylib' (no such file)\n"
+                + "dlopen(/Game/SDL3, 0x0001): tried: '/Game/SDL3' (no such file)"),
+            "the library SDL3 could not be loaded (dlopen(/Game/libSDL3.dylib, 0x0001): tried: '/Game/libSDL3.dylib' (not a mach-o file)"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForeignLoadFailures))]
+    public void OnWindowsAndMacOsTooTheLoadersReasonIsTold(Exception failure, string told) =>
+        Assert.StartsWith(told, LoadFailure.Describe(LoadFailure.Find(failure)!));
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>Renames the first version of glibc that the library needs to one that no glibc has.</summary>
+    private static void NeedsAnUnknownGlibc(string library)
+    {
+        byte[] bytes = File.ReadAllBytes(library);
+        int at = bytes.AsSpan().IndexOf("GLIBC_2."u8);
+        Assert.True(at >= 0);
+        bytes[at + "GLIBC_".Length] = (byte)'9';
+        File.WriteAllBytes(library, bytes);
+    }
 }

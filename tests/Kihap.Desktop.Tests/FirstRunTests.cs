@@ -45,6 +45,16 @@ public sealed class FirstRunTests : IDisposable
         Assert.InRange(SavedKills(), kills, int.MaxValue);
     }
 
+    [LinuxFact]
+    public void StartedFromTheFinderWithAProcessSerialNumberItPlays()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display, folder, start => start.ArgumentList.Insert(1, "-psn_0_4242"));
+        game.WaitForScene(SceneNames.Title);
+
+        Assert.Equal((0, ""), game.End("TERM"));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <summary>Walks the same road with no window, to learn where the controls are.</summary>
