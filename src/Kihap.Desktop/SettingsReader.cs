@@ -15,7 +15,7 @@ public static class SettingsReader
         try
         {
             settings = new ConfigurationBuilder()
-                .AddJsonFile(Path.Combine(programFolder, FileName), optional: true)
+                .AddJsonFile(Path.Combine(ShippedFolder.Of(programFolder), FileName), optional: true)
                 .AddJsonFile(Path.Combine(dataFolder, FileName), optional: true)
                 .AddEnvironmentVariables("KIHAP_")
                 .Build()

@@ -1,11 +1,11 @@
 namespace Kihap.Desktop;
 
-/// <summary>The assets beside the program.</summary>
+/// <summary>The assets shipped with the program.</summary>
 public static class ShippedAssets
 {
     public static Resources Open()
     {
-        var resources = new Resources(Path.Combine(AppContext.BaseDirectory, "assets"));
+        var resources = new Resources(Path.Combine(ShippedFolder.Path, "assets"));
         using var list = new StreamReader(typeof(ShippedAssets).Assembly.GetManifestResourceStream("assets.txt")!);
         while (list.ReadLine() is { } file)
         {

@@ -12,5 +12,7 @@ root.Add(TablesCommand.Create());
 root.Add(BenchServerCommand.Create());
 root.Add(IconCommand.Create());
 root.Add(PictureCommand.Create());
+root.Add(SealCommand.Create());
+root.Add(CheckSealCommand.Create());
 
 return root.Parse(args).Invoke();

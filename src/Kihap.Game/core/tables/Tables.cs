@@ -5,7 +5,7 @@ namespace Kihap.Game;
 /// <summary>The shipped tables. They never change, so each is parsed once and shared by every world.</summary>
 public static class Tables
 {
-    private static readonly Resources Shipped = new(Path.Combine(AppContext.BaseDirectory, "assets"));
+    private static readonly Resources Shipped = new(Path.Combine(ShippedFolder.Path, "assets"));
 
     public static Table Project => field ??= Require("data/projectdatas");
 
