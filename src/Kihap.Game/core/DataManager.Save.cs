@@ -121,7 +121,8 @@ public sealed partial class DataManager
 
     /// <summary>
     /// Takes <see cref="playerData"/> from the file, if there is one. A damaged file gives false and asks the player,
-    /// and nothing is written until they agree to set it aside.
+    /// and nothing is written until they agree to set it aside. A file that a later version wrote gives false and is
+    /// never played: this version would cut what that one added.
     /// </summary>
     private bool ReadSave(Action afterDamage)
     {
@@ -131,10 +132,16 @@ public sealed partial class DataManager
             return true;
         }
 
-        var (save, fault) = ((Data?)null, (string?)"the main scene could not be built from it");
-        var isSound = !isFileUnplayable && PlayerFile.TryReadSave(out save, out fault);
+        var (save, fault, isNewer) = ((Data?)null, (string?)"the main scene could not be built from it", false);
+        var isSound = !isFileUnplayable && PlayerFile.TryReadSave(out save, out fault, out isNewer);
         playerData = isSound ? save! : null!;
-        if (!isSound)
+        if (isNewer)
+        {
+            World.Log.Warning("The save is left as it is: {Fault}", fault);
+            isLoginSuc = false;
+            Title.mainConPop.OpenQuit(Texts.Common("newersave"), OpenStorePage);
+        }
+        else if (!isSound)
         {
             World.Log.Error("The save cannot be played: {Fault}", fault);
             isLoginSuc = false;

@@ -287,6 +287,44 @@ public sealed class StartUpTests
     }
 
     [Theory]
+    [InlineData("ConAction")]
+    [InlineData("CancelAction")]
+    [InlineData(null)]
+    public void ASaveThatANewerVersionWroteIsNeverPlayedNorWritten(string? answer)
+    {
+        const string storePage = "https://store.example/kihap";
+        using var game = new GameDriver(settings: GameDriver.QuickSettings with { StorePage = storePage });
+        var file = FileOf(game);
+        game.World.MakeCurrent();
+        file.Write(Saves.FromNewerVersion(NewPlayer.Create(GameDriver.FirstDay, GameDriver.FirstDay)));
+        var (bytes, written, files) = (File.ReadAllBytes(file.FullPath), File.GetLastWriteTimeUtc(file.FullPath), FilesOf(game));
+
+        game.Run(1);
+        Assert.Equal((Texts.Common("newersave"), false), (game.TitleQuestion, game.Core.isLoginSuc));
+        for (var minute = 0; minute < 10; minute++)
+        {
+            game.World.BlinkFocus();
+            game.World.SetPaused(true);
+            game.World.SetPaused(false);
+            game.Press(Key.Space);
+            StartManager.Instance.StartGame();
+            game.Run(30);
+        }
+
+        Assert.Equal((Texts.Common("newersave"), SceneNames.Title), (game.TitleQuestion, game.World.Scenes.Name));
+        if (answer is not null)
+        {
+            game.Tap($"{Prompt}/{answer}");
+            Assert.True(game.World.QuitRequested);
+        }
+
+        game.World.Close();
+        Assert.Equal(answer == "ConAction" ? [storePage] : [], game.OpenedPages);
+        Assert.Equal(bytes, File.ReadAllBytes(file.FullPath));
+        Assert.Equal((written, files), (File.GetLastWriteTimeUtc(file.FullPath), FilesOf(game)));
+    }
+
+    [Theory]
     [InlineData("", false)]
     [InlineData("bm90IGEgc2F2ZSBmaWxlIQ==", false)]
     [InlineData("""{"stageData":{}}""", true)]
@@ -444,6 +482,8 @@ public sealed class StartUpTests
     ];
 
     private static SaveFile FileOf(GameDriver game) => new(game.Folder, SaveFile.PlayerName, game.Settings.SavePassword);
+
+    private static string FilesOf(GameDriver game) => string.Join(' ', Directory.GetFiles(game.Folder).Order());
 
     private sealed class CountedTime(ITimeEndpoint real) : ITimeEndpoint
     {
