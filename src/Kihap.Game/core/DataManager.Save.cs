@@ -9,6 +9,13 @@ public sealed partial class DataManager
     /// <summary>The main scene broke while it was built from the file, which is kept as it is until the player decides.</summary>
     private bool isFileUnplayable;
 
+    /// <summary>
+    /// The main scene has been built from the save since the title was entered. Until then nothing is written over the file,
+    /// so that a save which breaks the game, or one that a later version wrote, is still there as it was; what the start
+    /// changes meanwhile, as the migration and the calendar's resets, stays in memory for the first save after.
+    /// </summary>
+    public bool IsSaveInPlay { get; private set; }
+
     /// <summary>The last write failed, so the file is older than <see cref="playerData"/>.</summary>
     public bool IsFileBehind { get; private set; }
 
@@ -45,7 +52,8 @@ public sealed partial class DataManager
     /// <summary>Writes the save. A failure keeps the old file and is told to the player once, however often it recurs.</summary>
     public void SaveJsonData()
     {
-        if (playerData is null || isFileUnplayable)
+        // A new player's first file replaces nothing, so it is written at once.
+        if (playerData is null || isFileUnplayable || (!IsSaveInPlay && PlayerFile.Exists))
         {
             return;
         }
@@ -96,6 +104,9 @@ public sealed partial class DataManager
         isStarted = isStartedStartMn = false;
         World.Scenes.Load(SceneNames.Title);
     }
+
+    /// <summary>The main scene stands and the curtain has risen on it: from now on the save may be written.</summary>
+    public void MainSceneBuilt() => IsSaveInPlay = true;
 
     public string ObjectToJson(object obj) => SaveJson.Write(obj);
 

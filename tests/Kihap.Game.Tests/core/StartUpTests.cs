@@ -30,7 +30,7 @@ public sealed class StartUpTests
         Assert.Equal(SaveJson.Write(game.Save), FileOf(game).ReadJson());
 
         game.Save.etc.lng = Language.Japanese;
-        game.Core.SaveJsonData();
+        FileOf(game).Write(SaveJson.Write(game.Save));
         game.Launch();
         game.SignIn();
 
@@ -260,15 +260,20 @@ public sealed class StartUpTests
         Assert.Empty(game.Errors);
     }
 
-    [Fact]
-    public void ASaveThatPassesTheCheckButBreaksTheGameIsOfferedToBeSetAsideAndKept()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(31)]
+    public void ASaveThatPassesTheCheckButBreaksTheGameIsOfferedToBeSetAsideAndKept(int daysAway)
     {
-        using var game = GameDriver.Play(save => save.dic_CoolTime[Cooldown.PowerBuff] = GameDriver.FirstDay.AddHours(1));
+        var away = TimeSpan.FromDays(daysAway);
+        using var game = GameDriver.Play(save => save.dic_CoolTime[Cooldown.PowerBuff] = GameDriver.FirstDay.AddHours(1) + away);
         game.World.Close();
         var file = FileOf(game);
         var kept = File.ReadAllText(file.FullPath);
 
-        // Stands for whatever fault the check cannot foresee: the running buff's icon is built with the main scene.
+        // Stands for whatever fault the check cannot foresee: the running buff's icon is built with the main scene. A month
+        // away, the start button also resets the monthly packages, which must not reach the file before the scene stands.
+        game.Clock.Advance(away);
         game.Launch();
         game.World.Templates["obj/buffItem"] = () => throw new InvalidOperationException("a fault of the game");
         game.SignIn();
