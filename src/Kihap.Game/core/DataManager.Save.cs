@@ -9,6 +9,13 @@ public sealed partial class DataManager
     /// <summary>The main scene broke while it was built from the file, which is kept as it is until the player decides.</summary>
     private bool isFileUnplayable;
 
+    /// <summary>
+    /// The main scene has been built from the save since the title was entered. Until then nothing is written over the file,
+    /// so that a save which breaks the game, or one that a later version wrote, is still there as it was; what the start
+    /// changes meanwhile, as the migration and the calendar's resets, stays in memory for the first save after.
+    /// </summary>
+    public bool IsSaveInPlay { get; private set; }
+
     /// <summary>The last write failed, so the file is older than <see cref="playerData"/>.</summary>
     public bool IsFileBehind { get; private set; }
 
@@ -45,7 +52,8 @@ public sealed partial class DataManager
     /// <summary>Writes the save. A failure keeps the old file and is told to the player once, however often it recurs.</summary>
     public void SaveJsonData()
     {
-        if (playerData is null || isFileUnplayable)
+        // A new player's first file replaces nothing, so it is written at once.
+        if (playerData is null || isFileUnplayable || (!IsSaveInPlay && PlayerFile.Exists))
         {
             return;
         }
@@ -97,6 +105,9 @@ public sealed partial class DataManager
         World.Scenes.Load(SceneNames.Title);
     }
 
+    /// <summary>The main scene stands and the curtain has risen on it: from now on the save may be written.</summary>
+    public void MainSceneBuilt() => IsSaveInPlay = true;
+
     public string ObjectToJson(object obj) => SaveJson.Write(obj);
 
     public T? JsonToOject<T>(string jsonData) => SaveJson.Read<T>(jsonData);
@@ -121,7 +132,8 @@ public sealed partial class DataManager
 
     /// <summary>
     /// Takes <see cref="playerData"/> from the file, if there is one. A damaged file gives false and asks the player,
-    /// and nothing is written until they agree to set it aside.
+    /// and nothing is written until they agree to set it aside. A file that a later version wrote gives false and is
+    /// never played: this version would cut what that one added.
     /// </summary>
     private bool ReadSave(Action afterDamage)
     {
@@ -131,10 +143,16 @@ public sealed partial class DataManager
             return true;
         }
 
-        var (save, fault) = ((Data?)null, (string?)"the main scene could not be built from it");
-        var isSound = !isFileUnplayable && PlayerFile.TryReadSave(out save, out fault);
+        var (save, fault, isNewer) = ((Data?)null, (string?)"the main scene could not be built from it", false);
+        var isSound = !isFileUnplayable && PlayerFile.TryReadSave(out save, out fault, out isNewer);
         playerData = isSound ? save! : null!;
-        if (!isSound)
+        if (isNewer)
+        {
+            World.Log.Warning("The save is left as it is: {Fault}", fault);
+            isLoginSuc = false;
+            Title.mainConPop.OpenQuit(Texts.Common("newersave"), OpenStorePage);
+        }
+        else if (!isSound)
         {
             World.Log.Error("The save cannot be played: {Fault}", fault);
             isLoginSuc = false;

@@ -176,6 +176,7 @@ public sealed partial class DataManager : SingleTon<DataManager>
 
     private void EnterTitle()
     {
+        IsSaveInPlay = false;
         World.Device.KeepScreenAwake = true;
         World.Device.TargetFrameRate = 60;
         World.Log.Information("The save file is {Path}", PlayerFile.FullPath);

@@ -28,6 +28,7 @@ public static class MainScene
             if (!UI_Controller.Instance.curtain.IsShown)
             {
                 World.Scenes.Settle();
+                DataManager.Instance.MainSceneBuilt();
                 Node.Destroy();
             }
         }

@@ -30,8 +30,9 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(json, SaveJson.Write(read));
         Assert.Equal(Clock.AddDays(8), read.dic_CoolTime[Cooldown.Sundo]);
         Assert.Equal(Clock.AddHours(1), read.dic_CoolTime[Cooldown.TournamentTickets]);
-        Assert.Equal(27, JsonNode.Parse(json)!.AsObject().Count);
+        Assert.Equal(28, JsonNode.Parse(json)!.AsObject().Count);
         Assert.StartsWith("""{"stageData":{"challStage":0,"clearStage":0,""", json);
+        Assert.EndsWith(""","saveFormat":2}""", json);
         Assert.Contains("\"dic_Stat\":null,", json);
         Assert.Contains("\"atkSpeed\":1.0,", json);
         Assert.Contains("\"id\":\"마리\\\"\",\"lastAtt\":\"2019-01-01T01:01:01\"", json);
@@ -126,7 +127,7 @@ public sealed class SaveFileTests : IDisposable
 
             var isSound = SaveJson.TryReadSave(root.ToJsonString(), out var old, out _);
 
-            Assert.Equal(member is nameof(Data.BossTourList) or nameof(Data.dic_Stat), isSound);
+            Assert.Equal(member is nameof(Data.BossTourList) or nameof(Data.dic_Stat) or nameof(Data.saveFormat), isSound);
             if (isSound)
             {
                 SaveMigration.Apply(old!, Clock);

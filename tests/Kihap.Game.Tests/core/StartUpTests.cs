@@ -30,7 +30,7 @@ public sealed class StartUpTests
         Assert.Equal(SaveJson.Write(game.Save), FileOf(game).ReadJson());
 
         game.Save.etc.lng = Language.Japanese;
-        game.Core.SaveJsonData();
+        FileOf(game).Write(SaveJson.Write(game.Save));
         game.Launch();
         game.SignIn();
 
@@ -260,15 +260,20 @@ public sealed class StartUpTests
         Assert.Empty(game.Errors);
     }
 
-    [Fact]
-    public void ASaveThatPassesTheCheckButBreaksTheGameIsOfferedToBeSetAsideAndKept()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(31)]
+    public void ASaveThatPassesTheCheckButBreaksTheGameIsOfferedToBeSetAsideAndKept(int daysAway)
     {
-        using var game = GameDriver.Play(save => save.dic_CoolTime[Cooldown.PowerBuff] = GameDriver.FirstDay.AddHours(1));
+        var away = TimeSpan.FromDays(daysAway);
+        using var game = GameDriver.Play(save => save.dic_CoolTime[Cooldown.PowerBuff] = GameDriver.FirstDay.AddHours(1) + away);
         game.World.Close();
         var file = FileOf(game);
         var kept = File.ReadAllText(file.FullPath);
 
-        // Stands for whatever fault the check cannot foresee: the running buff's icon is built with the main scene.
+        // Stands for whatever fault the check cannot foresee: the running buff's icon is built with the main scene. A month
+        // away, the start button also resets the monthly packages, which must not reach the file before the scene stands.
+        game.Clock.Advance(away);
         game.Launch();
         game.World.Templates["obj/buffItem"] = () => throw new InvalidOperationException("a fault of the game");
         game.SignIn();
@@ -284,6 +289,44 @@ public sealed class StartUpTests
         Assert.Equal(kept, File.ReadAllText(Assert.Single(Directory.GetFiles(game.Folder, "data.damaged-*.json"))));
         Assert.True(game.Core.isFirstOn);
         Assert.Contains(game.Errors, error => error.Contains("main scene"));
+    }
+
+    [Theory]
+    [InlineData("ConAction")]
+    [InlineData("CancelAction")]
+    [InlineData(null)]
+    public void ASaveThatANewerVersionWroteIsNeverPlayedNorWritten(string? answer)
+    {
+        const string storePage = "https://store.example/kihap";
+        using var game = new GameDriver(settings: GameDriver.QuickSettings with { StorePage = storePage });
+        var file = FileOf(game);
+        game.World.MakeCurrent();
+        file.Write(Saves.FromNewerVersion(NewPlayer.Create(GameDriver.FirstDay, GameDriver.FirstDay)));
+        var (bytes, written, files) = (File.ReadAllBytes(file.FullPath), File.GetLastWriteTimeUtc(file.FullPath), FilesOf(game));
+
+        game.Run(1);
+        Assert.Equal((Texts.Common("newersave"), false), (game.TitleQuestion, game.Core.isLoginSuc));
+        for (var minute = 0; minute < 10; minute++)
+        {
+            game.World.BlinkFocus();
+            game.World.SetPaused(true);
+            game.World.SetPaused(false);
+            game.Press(Key.Space);
+            StartManager.Instance.StartGame();
+            game.Run(30);
+        }
+
+        Assert.Equal((Texts.Common("newersave"), SceneNames.Title), (game.TitleQuestion, game.World.Scenes.Name));
+        if (answer is not null)
+        {
+            game.Tap($"{Prompt}/{answer}");
+            Assert.True(game.World.QuitRequested);
+        }
+
+        game.World.Close();
+        Assert.Equal(answer == "ConAction" ? [storePage] : [], game.OpenedPages);
+        Assert.Equal(bytes, File.ReadAllBytes(file.FullPath));
+        Assert.Equal((written, files), (File.GetLastWriteTimeUtc(file.FullPath), FilesOf(game)));
     }
 
     [Theory]
@@ -444,6 +487,8 @@ public sealed class StartUpTests
     ];
 
     private static SaveFile FileOf(GameDriver game) => new(game.Folder, SaveFile.PlayerName, game.Settings.SavePassword);
+
+    private static string FilesOf(GameDriver game) => string.Join(' ', Directory.GetFiles(game.Folder).Order());
 
     private sealed class CountedTime(ITimeEndpoint real) : ITimeEndpoint
     {

@@ -73,7 +73,8 @@ public sealed class BootSceneTests
         Assert.Equal([Texts.Common("loading") + "..."], game.TextsOf(nameof(LoadingManager)));
         game.RunUntil(() => game.World.Scenes.Name == SceneNames.Main);
 
-        game.Core.SaveJsonData();
+        game.WaitForCurtain();
+        game.World.Close();
         game.Launch();
         game.SignIn();
         game.Tap("StartGame");

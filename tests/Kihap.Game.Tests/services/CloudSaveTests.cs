@@ -79,6 +79,28 @@ public sealed class CloudSaveTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ACopyThatANewerVersionWroteIsRefusedAndChangesNothingHereNorThere()
+    {
+        var copy = Saves.FromNewerVersion(game.Save);
+        game.PutUserData(CloudKeys.Save, copy);
+        cloud.Calls.Clear();
+        var file = Path.Combine(game.Folder, SaveFile.PlayerName + ".json");
+        game.World.BlinkFocus();
+        var (playing, lastLoad, bytes) = (game.Save, game.Save.etc.lastLoad, File.ReadAllBytes(file));
+
+        game.UseCloud("load");
+
+        Assert.Equal((Texts.Common("newersave"), SceneNames.Main), (game.Message, game.World.Scenes.Name));
+        Assert.Equal((playing, lastLoad, 1.0), (game.Save, playing.etc.lastLoad, game.World.TimeScale));
+        Assert.Equal(bytes, File.ReadAllBytes(file));
+        game.Acknowledge();
+        game.World.BlinkFocus();
+        game.Run(31);
+        Assert.Equal(copy, game.UserData()[CloudKeys.Save]);
+        Assert.DoesNotContain("UpdateUserData", cloud.Calls);
+    }
+
     [Theory]
     [InlineData("save", "UpdateUserData")]
     [InlineData("load", "GetUserData")]

@@ -68,13 +68,18 @@ internal static class ServiceRoads
         public Data SaveOnDisk() => game.Core.LoadJsonFile<Data>(game.Folder, SaveFile.PlayerName)!;
 
         /// <summary>The player's user data, read from the backend as a second client would.</summary>
-        public IReadOnlyDictionary<string, string> UserData() => Task.Run(async () =>
-        {
-            var id = File.ReadAllText(Path.Combine(game.Folder, DeviceSignIn.FileName));
-            var account = PlatformAccount.Of(id, game.Settings.Online);
-            var session = await CloudSession.LoginAsync(game.Online.Cloud, account.Credentials);
-            return await session.GetUserDataAsync();
-        }).Result;
+        public IReadOnlyDictionary<string, string> UserData() =>
+            Task.Run(async () => await (await SecondClientOf(game)).GetUserDataAsync()).Result;
+
+        /// <summary>Writes the player's user data as a second client would, such as another device.</summary>
+        public void PutUserData(string key, string value) =>
+            Task.Run(async () => await (await SecondClientOf(game)).SetUserDataAsync(key, value)).Wait();
+    }
+
+    private static Task<CloudSession> SecondClientOf(GameDriver game)
+    {
+        var id = File.ReadAllText(Path.Combine(game.Folder, DeviceSignIn.FileName));
+        return CloudSession.LoginAsync(game.Online.Cloud, PlatformAccount.Of(id, game.Settings.Online).Credentials);
     }
 
     /// <summary>A regular player in the main scene, signed in to a cloud that the test can rig.</summary>

@@ -46,10 +46,11 @@ public sealed partial class GameDriver
         WaitForCurtain();
     }
 
+    /// <summary>Waits until the curtain is up, and the first time also until the main scene stands, so that the game saves.</summary>
     public void WaitForCurtain()
     {
         Step();
-        RunUntil(() => !UI.curtain.IsShown);
+        RunUntil(() => !UI.curtain.IsShown && Core.IsSaveInPlay);
     }
 
     /// <summary>Opens a screen by its key, through its bottom button and its tab.</summary>

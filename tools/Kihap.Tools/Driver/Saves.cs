@@ -86,4 +86,17 @@ public static class Saves
             setLevel(item, limit - index % 2);
         }
     }
+
+    /// <summary>
+    /// The JSON of a save as a later version would write it: of the next format, with one card more than today's table, owned,
+    /// and a field that today's records lack.
+    /// </summary>
+    public static string FromNewerVersion(Data save)
+    {
+        var json = System.Text.Json.Nodes.JsonNode.Parse(SaveJson.Write(save))!;
+        var cards = json["KvList"]!.AsArray();
+        cards.Add(cards[0]!.DeepClone());
+        (cards[^1]!["lv"], cards[^1]!["aura"], json["saveFormat"]) = (9, "gold", SaveJson.Format + 1);
+        return json.ToJsonString();
+    }
 }

@@ -82,10 +82,12 @@ internal sealed partial class Watchdog(GameDriver game)
     public void NoteEnd(bool isSaved)
     {
         (hadSave, statsAtEnd) = (File.Exists, null);
-        if (isSaved && game.World.Root.InChildren<GameManager>().Any())
+
+        // After the quit step the manager can only be had from its node. Until the main scene stands, the file is kept as it
+        // was read, and what the start changed meanwhile is made again at the next one.
+        var core = game.World.Root.InChildren<DataManager>().SingleOrDefault();
+        if (isSaved && core is { IsSaveInPlay: true } && game.World.Root.InChildren<GameManager>().Any())
         {
-            // After the quit step the manager can only be had from its node.
-            var core = game.World.Root.InChildren<DataManager>().Single();
             Require(File.ReadJson() == SaveJson.Write(core.playerData), "The file is not what the game held at its end.");
             statsAtEnd = StatsWithoutTimedBuffs(core);
         }

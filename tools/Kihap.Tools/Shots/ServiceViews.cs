@@ -22,6 +22,13 @@ public sealed class ServiceViews : IShotSet
             game.RunUntil(() => game.IsShown($"{nameof(UI_MainConPop)}/ConAction"));
             game.Run(0.5);
         }),
+        FirstStart("title-newer-save", game =>
+        {
+            game.World.MakeCurrent();
+            var save = Saves.FromNewerVersion(NewPlayer.Create(GameDriver.FirstDay, GameDriver.FirstDay));
+            new SaveFile(game.Folder, SaveFile.PlayerName, game.Settings.SavePassword).Write(save);
+            game.Run(0.5);
+        }),
         .. Enumerable.Range(0, 4).Select(panel => FirstStart($"prologue-{panel}", game => WatchPrologue(game, panel, 2))),
         FirstStart("loading", game => WatchPrologue(game, 4, 0.6)),
         Option("options", _ => { }),
@@ -44,6 +51,7 @@ public sealed class ServiceViews : IShotSet
             game.Run(6);
         }),
         new GameView("cloud-bad-save", null, game => game.UI.ui_05.OpenConPop(Texts.Common("badsave"))),
+        new GameView("cloud-newer-save", null, game => game.UI.ui_05.OpenConPop(Texts.Common("newersave"))),
         new GameView("ranking", Saves.Advanced, game =>
         {
             AddRivals(game);

@@ -47,4 +47,7 @@ public sealed class Data
     public Dictionary<int, List<Club>> Dic_Club_1 { get; set; }
     public List<Mail> MailList { get; set; }
     public List<BossTour> BossTourList { get; set; }
+
+    /// <summary>The shape of the save, <see cref="SaveJson.Format"/> when this version writes it. A save without it is of the first.</summary>
+    public int saveFormat { get; set; } = SaveJson.FirstFormat;
 }

@@ -41,6 +41,7 @@ public static class NewPlayer
             Dic_Club_1 = Furniture("name_2", freeGroups: 0),
             MailList = GiftMails.Create(titleData: null),
             BossTourList = Tournament(),
+            saveFormat = SaveJson.Format,
         };
         ResetDailyMissions(save);
         return save;

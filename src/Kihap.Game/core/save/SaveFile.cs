@@ -25,11 +25,16 @@ public sealed class SaveFile(string folder, string name, string password)
     public string ReadJson() => cipher.AESDecrypt128(File.ReadAllText(FullPath));
 
     /// <summary>Reads a save that is fit to play, or says what is wrong with the file.</summary>
-    public bool TryReadSave([NotNullWhen(true)] out Data? save, [NotNullWhen(false)] out string? fault)
+    public bool TryReadSave([NotNullWhen(true)] out Data? save, [NotNullWhen(false)] out string? fault) =>
+        TryReadSave(out save, out fault, out _);
+
+    /// <summary>Reads a save that is fit to play, or says what is wrong with the file and whether a later version wrote it.</summary>
+    public bool TryReadSave([NotNullWhen(true)] out Data? save, [NotNullWhen(false)] out string? fault, out bool isNewer)
     {
+        isNewer = false;
         try
         {
-            return SaveJson.TryReadSave(ReadJson(), out save, out fault);
+            return SaveJson.TryReadSave(ReadJson(), out save, out fault, out isNewer);
         }
         catch (Exception error)
             when (error is FormatException or CryptographicException or DecoderFallbackException || IsDiskFailure(error))

@@ -16,13 +16,32 @@ public static class SaveJson
         Converters = { new PointedFloat() },
     };
 
+    /// <summary>The format of the save that this version writes. docs/content.md says when it rises.</summary>
+    public const int Format = 2;
+
+    /// <summary>The format of a save that does not say, written before it was kept.</summary>
+    public const int FirstFormat = 1;
+
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Form);
 
     public static T? Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Form);
 
     /// <summary>Reads a save that is fit to play, or says what is wrong with it.</summary>
-    public static bool TryReadSave(string json, [NotNullWhen(true)] out Data? save, [NotNullWhen(false)] out string? fault)
+    public static bool TryReadSave(string json, [NotNullWhen(true)] out Data? save, [NotNullWhen(false)] out string? fault) =>
+        TryReadSave(json, out save, out fault, out _);
+
+    /// <summary>Reads a save that is fit to play, or says what is wrong with it and whether a later version wrote it.</summary>
+    public static bool TryReadSave(
+        string json, [NotNullWhen(true)] out Data? save, [NotNullWhen(false)] out string? fault, out bool isNewer)
     {
+        // A later version's save is not read into today's shape at all: whatever that shape lacks would be lost.
+        isNewer = IsNewer(json);
+        if (isNewer)
+        {
+            (save, fault) = (null, "a later version of the game wrote it");
+            return false;
+        }
+
         try
         {
             save = Read<Data>(json);
@@ -35,6 +54,23 @@ public static class SaveJson
         }
 
         return fault is null && save is not null;
+    }
+
+    /// <summary>Whether the save says that it is of a later format than <see cref="Format"/>.</summary>
+    private static bool IsNewer(string json)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            return document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty(nameof(Data.saveFormat), out var format)
+                && format.ValueKind == JsonValueKind.Number
+                && format.GetDouble() > Format;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Writes 1 as 1.0.</summary>

@@ -4,7 +4,8 @@ namespace Kihap.Game;
 
 /// <summary>
 /// Gives a save of an older version what has been added since, as a new player has it, and today's names for what has been
-/// renamed. Nothing earned is touched but what a later table no longer has.
+/// renamed. Nothing earned is touched but what a later table no longer has. A save of a later format never comes here:
+/// what its tables added would be cut.
 /// </summary>
 public static class SaveMigration
 {
@@ -46,6 +47,7 @@ public static class SaveMigration
         Rename(save.KvList, fresh.KvList, (card, today) => card.aniNm = today.aniNm);
         Rename(save.MailList, fresh.MailList, (mail, today) => mail.Nm = today.Nm);
         DateTheCalendarResets(save);
+        save.saveFormat = SaveJson.Format;
     }
 
     /// <summary>

@@ -46,10 +46,10 @@ public sealed partial class CloudManager
             return;
         }
 
-        if (!SaveJson.TryReadSave(json, out var loaded, out var fault))
+        if (!SaveJson.TryReadSave(json, out var loaded, out var fault, out var isNewer))
         {
             World.Log.Warning("The cloud copy was not loaded: {Fault}", fault);
-            Report("badsave");
+            Report(isNewer ? "newersave" : "badsave");
             return;
         }
 
