@@ -14,6 +14,7 @@ public sealed unsafe class GameWindow : IDisposable
     private const int StencilBits = 8;
     private const uint GlRgba8 = 0x8058;
     private const int IconSize = 128;
+    private static readonly int[] IconSizes = [16, 32, 64, IconSize, 256];
 
     /// <summary>For Skia's own buffers. The renderer keeps and bounds its textures itself.</summary>
     private const long ScratchBytes = 4 << 20;
@@ -87,12 +88,36 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SwapWindow(Handle);
     }
 
-    public void SetIcon(Artwork art)
+    /// <summary>The icon at 128 pixels with other sizes beside it, so that a system that picks one shows her face when small.</summary>
+    public void SetIcon(Resources resources)
     {
-        using var bitmap = AppIcon.Render(art, IconSize);
-        var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, bitmap.GetPixels(), bitmap.RowBytes);
-        SDL_SetWindowIcon(Handle, icon);
-        SDL_DestroySurface(icon);
+        var bitmaps = IconSizes.Select(size => AppIcon.Render(resources, size)).ToArray();
+        var surfaces = new SDL_Surface*[bitmaps.Length];
+        for (var i = 0; i < bitmaps.Length; i++)
+        {
+            var bitmap = bitmaps[i];
+            surfaces[i] = SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, SDL_PIXELFORMAT_RGBA32, bitmap.GetPixels(), bitmap.RowBytes);
+        }
+
+        var main = surfaces[Array.IndexOf(IconSizes, IconSize)];
+        foreach (var other in surfaces)
+        {
+            if (other != main)
+            {
+                SDL_AddSurfaceAlternateImage(main, other);
+            }
+        }
+
+        SDL_SetWindowIcon(Handle, main);
+        foreach (var surface in surfaces)
+        {
+            SDL_DestroySurface(surface);
+        }
+
+        foreach (var bitmap in bitmaps)
+        {
+            bitmap.Dispose();
+        }
     }
 
     public void Dispose()

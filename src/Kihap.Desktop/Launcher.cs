@@ -53,7 +53,7 @@ public static class Launcher
             new Device { DataFolder = folder, Language = SystemServices.Language(settings.Language), OpenPage = SystemServices.OpenPage };
         using var world = CreateWorld(resources, device, settings, log);
         using var sound = SoundOutput.TryOpen(world.Mixer, log);
-        window.SetIcon(resources.Art.Get(AppIcon.Art));
+        window.SetIcon(resources);
         return PlayOut(world, () => new GameLoop(world, window).Run(() => signals.Received), folder, log, Fail);
     }
 
