@@ -71,6 +71,31 @@ public sealed class SignInLimitTests : BackendFixture
         Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(60)]
+    public void AnAddressIsIdleFromItsLastSignInWhateverTheWindow(int seconds)
+    {
+        var window = TimeSpan.FromSeconds(seconds);
+        var limiter = new AddressWindow(3, window, Clock);
+        Assert.True(limiter.AttemptAcquire().IsAcquired);
+        var lastSignIn = Clock.Now;
+
+        // The framework's sweep, every tenth of a second, well past the window and its ten-second idle cut.
+        var sweeps = (window + TimeSpan.FromSeconds(11)) / TimeSpan.FromSeconds(0.1);
+        var idle = new List<TimeSpan?>();
+        for (var sweep = 0; sweep < sweeps; sweep++)
+        {
+            idle.Add(limiter.IdleDuration);
+            Clock.Now += TimeSpan.FromSeconds(0.1);
+            limiter.TryReplenish();
+        }
+
+        // A spent window is kept, lest its address start afresh; once it is over, the address is idle since it signed in.
+        Assert.All(idle.Take((int)(window / TimeSpan.FromSeconds(0.1))), Assert.Null);
+        Assert.Equal(Clock.Now - lastSignIn, limiter.IdleDuration);
+    }
+
     private async Task UseUpThePermits(IPAddress from, string? forwardedFor = null)
     {
         for (var attempt = 0; attempt < new SignInLimit().Permits; attempt++)
