@@ -256,19 +256,10 @@ public sealed class ServerTests : BackendFixture
     [InlineData("BadWordFile", """{ "BadWordFile": "FOLDER" }""")]
     [InlineData("BadWordFile", """{ "BadWordFile": "" }""")]
     [InlineData("Proxies", """{ "Proxies": [ "127.0.0.1", "the proxy" ] }""")]
+    [InlineData("Proxies", """{ "Proxies": "the proxy" }""")]
     public async Task ABadSettingStopsTheServerWithOneLineThatNamesIt(string setting, string json)
     {
-        var settings = Path.Combine(Folder, "settings.json");
-        await File.WriteAllTextAsync(settings, json.Replace("FOLDER", Folder));
-        var server = Path.Combine(AppContext.BaseDirectory, "Kihap.Server.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            ArgumentList = { server, "--settings", settings, "--database", Path.Combine(Folder, "other.db"), "--urls", CloudServer.AnyLoopbackPort },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-
-        using var process = Process.Start(start)!;
+        using var process = StartServerProgram(json.Replace("FOLDER", Folder), CloudServer.AnyLoopbackPort);
         var said = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         try
