@@ -66,6 +66,8 @@ public sealed class NicknameTests
     public void NoTextTypedIntoTheFieldStopsTheGameAndEachIsAnsweredWithAReason()
     {
         using var game = new GameDriver();
+
+        // A name that passes is then taken, so that the pop-up stays open for the next one.
         RiggedCloud.In(game).Fail("SetDisplayName", CloudError.Taken);
         game.Step();
         game.WaitForAnswers();
@@ -82,6 +84,9 @@ public sealed class NicknameTests
                 }
 
                 game.Type(new string(units));
+
+                // Drawn as well, as a window would draw it.
+                game.Screenshot(scale: 0.5).Dispose();
                 game.Press(Key.Enter);
                 game.WaitForAnswers();
 
