@@ -11,8 +11,13 @@ internal sealed class AddressWindow(int permits, TimeSpan window, TimeProvider c
     private readonly Lock gate = new();
     private readonly int limit = permits;
     private long started = clock.GetTimestamp();
+    private long lastSpent = clock.GetTimestamp();
     private int left = permits;
 
+    /// <summary>
+    /// From the last permit spent, not from the window's start, which moves at every window: else, with a window shorter
+    /// than the framework's idle cut, no address would ever be dropped.
+    /// </summary>
     public override TimeSpan? IdleDuration
     {
         get
@@ -20,7 +25,7 @@ internal sealed class AddressWindow(int permits, TimeSpan window, TimeProvider c
             lock (gate)
             {
                 // A window with spent permits must not be dropped, or its address would start afresh.
-                return left == limit ? clock.GetElapsedTime(started) : null;
+                return left == limit || clock.GetElapsedTime(started) >= window ? clock.GetElapsedTime(lastSpent) : null;
             }
         }
     }
@@ -54,6 +59,7 @@ internal sealed class AddressWindow(int permits, TimeSpan window, TimeProvider c
             if (permitCount <= left)
             {
                 left -= permitCount;
+                lastSpent = permitCount > 0 ? clock.GetTimestamp() : lastSpent;
                 return Lease.Granted;
             }
 

@@ -31,7 +31,9 @@ public static class CloudServer
             .UseKestrelHttpsConfiguration()
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Limits.MaxRequestBytes);
         SignInLimit.AddTo(builder.Services, settings, clock);
-        builder.Services.AddOptions<ProxySettings>().Bind(settings).ValidateOnStart();
+        builder.Services.AddOptions<ProxySettings>()
+            .Configure(proxies => proxies.Proxies.AddRange(ProxySettings.Named(settings)))
+            .ValidateOnStart();
         builder.Services.AddSingleton<IValidateOptions<ProxySettings>, ProxySettings.Check>();
         builder.Services.AddOptions<ForwardedHeadersOptions>().Configure<IOptions<ProxySettings>>((forwarded, proxies) =>
         {
@@ -45,7 +47,7 @@ public static class CloudServer
         });
 
         var app = builder.Build();
-        if (settings.GetSection(nameof(ProxySettings.Proxies)).GetChildren().Any())
+        if (ProxySettings.Named(settings).Count > 0)
         {
             app.UseForwardedHeaders();
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Json;
 using System.Net.Sockets;
@@ -68,8 +69,31 @@ public abstract class BackendFixture : IAsyncLifetime
         Cloud = new HttpBackend(Address);
     }
 
+    /// <summary>The server's own program, as an operator starts it, with a settings file in this fixture's folder.</summary>
+    /// <param name="environment">Variables of its environment, which it reads settings from too.</param>
+    protected Process StartServerProgram(string json, string urls, params (string Name, string Value)[] environment)
+    {
+        var settings = Path.Combine(Folder, "settings.json");
+        File.WriteAllText(settings, json);
+        var server = Path.Combine(AppContext.BaseDirectory, "Kihap.Server.dll");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            ArgumentList = { server, "--settings", settings, "--database", Path.Combine(Folder, "other.db"), "--urls", urls },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        return Process.Start(start)!;
+    }
+
     /// <summary>A raw request from a chosen address of this machine's loopback network.</summary>
-    protected async Task<HttpResponseMessage> PostFrom(IPAddress from, string path, object body, string? forwardedFor = null)
+    /// <param name="to">The server; by default the fixture's own.</param>
+    protected async Task<HttpResponseMessage> PostFrom(
+        IPAddress from, string path, object body, string? forwardedFor = null, Uri? to = null)
     {
         var handler = new SocketsHttpHandler
         {
@@ -81,7 +105,7 @@ public abstract class BackendFixture : IAsyncLifetime
                 return new NetworkStream(socket, ownsSocket: true);
             },
         };
-        using var http = new HttpClient(handler) { BaseAddress = Address };
+        using var http = new HttpClient(handler) { BaseAddress = to ?? Address };
         if (forwardedFor is not null)
         {
             http.DefaultRequestHeaders.Add("X-Forwarded-For", forwardedFor);

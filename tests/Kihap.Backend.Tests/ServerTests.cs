@@ -135,32 +135,54 @@ public sealed class ServerTests : BackendFixture
         Assert.Equal((status, error, fault), (answer, body.GetProperty("error").GetString(), rule));
     }
 
+    public static TheoryData<string, HttpStatusCode, string?> Names => new()
+    {
+        { "\u3164\u3164", HttpStatusCode.BadRequest, "invisible" },
+        { "\uFFA0\uFFA0", HttpStatusCode.BadRequest, "invisible" },
+        { "\u115F\u1160", HttpStatusCode.BadRequest, "invisible" },
+        { "Mari\u3164", HttpStatusCode.BadRequest, "invisible" },
+        { "\u2800\u2800", HttpStatusCode.BadRequest, "invisible" },
+        { "Ma\u034Fri", HttpStatusCode.BadRequest, "invisible" },
+        { "Mari\uFE0F", HttpStatusCode.BadRequest, "invisible" },
+        { "Ma\u200Bri", HttpStatusCode.BadRequest, "invisible" },
+        { "\u00ADMari", HttpStatusCode.BadRequest, "invisible" },
+        { "Mari\U000E0020", HttpStatusCode.BadRequest, "invisible" },
+        { "\u0301\u0308", HttpStatusCode.BadRequest, "noLetter" },
+        { "\u3099\u309A\u0301", HttpStatusCode.BadRequest, "noLetter" },
+        { "!?", HttpStatusCode.BadRequest, "noLetter" },
+        { "🥋🥋", HttpStatusCode.BadRequest, "noLetter" },
+        { "Jose\u0301", HttpStatusCode.Conflict, null },
+        { "Zoë", HttpStatusCode.Conflict, null },
+        { "Zoe\u0308", HttpStatusCode.Conflict, null },
+        { "태권소녀", HttpStatusCode.OK, null },
+        { "空手のさくら", HttpStatusCode.OK, null },
+        { "カラテ", HttpStatusCode.OK, null },
+        { "Ångström", HttpStatusCode.OK, null },
+        { "Ana\u0301", HttpStatusCode.OK, null },
+        { "Łukasz", HttpStatusCode.OK, null },
+        { "2024", HttpStatusCode.OK, null },
+        { "Mari!", HttpStatusCode.OK, null },
+    };
+
+    /// <summary>
+    /// Each name of <see cref="Names"/> with one of Unicode's noncharacters added, which show nothing: U+FFFE, which the
+    /// runtime cannot normalize, and one of the others in turn.
+    /// </summary>
+    public static TheoryData<string> NamesWithANoncharacter()
+    {
+        string[] others = ["\uFFFF", "\uFDD0", "\uFDEF", "\U0001FFFE", "\U0010FFFF"];
+        var cases = new TheoryData<string>();
+        foreach (var (name, index) in Names.Select((row, index) => ((string)row[0], index)))
+        {
+            cases.Add(name + "\uFFFE");
+            cases.Add(name + others[index % others.Length]);
+        }
+
+        return cases;
+    }
+
     [Theory]
-    [InlineData("\u3164\u3164", HttpStatusCode.BadRequest, "invisible")]
-    [InlineData("\uFFA0\uFFA0", HttpStatusCode.BadRequest, "invisible")]
-    [InlineData("\u115F\u1160", HttpStatusCode.BadRequest, "invisible")]
-    [InlineData("Mari\u3164", HttpStatusCode.BadRequest, "invisible")]
-    [InlineData("\u2800\u2800", HttpStatusCode.BadRequest, "invisible")]
-    [InlineData("Ma\u034Fri", HttpStatusCode.BadRequest, "invisible")]
-    [InlineData("Mari\uFE0F", HttpStatusCode.BadRequest, "invisible")]
-    [InlineData("Ma\u200Bri", HttpStatusCode.BadRequest, "invisible")]
-    [InlineData("\u00ADMari", HttpStatusCode.BadRequest, "invisible")]
-    [InlineData("Mari\U000E0020", HttpStatusCode.BadRequest, "invisible")]
-    [InlineData("\u0301\u0308", HttpStatusCode.BadRequest, "noLetter")]
-    [InlineData("\u3099\u309A\u0301", HttpStatusCode.BadRequest, "noLetter")]
-    [InlineData("!?", HttpStatusCode.BadRequest, "noLetter")]
-    [InlineData("🥋🥋", HttpStatusCode.BadRequest, "noLetter")]
-    [InlineData("Jose\u0301", HttpStatusCode.Conflict, null)]
-    [InlineData("Zoë", HttpStatusCode.Conflict, null)]
-    [InlineData("Zoe\u0308", HttpStatusCode.Conflict, null)]
-    [InlineData("태권소녀", HttpStatusCode.OK, null)]
-    [InlineData("空手のさくら", HttpStatusCode.OK, null)]
-    [InlineData("カラテ", HttpStatusCode.OK, null)]
-    [InlineData("Ångström", HttpStatusCode.OK, null)]
-    [InlineData("Ana\u0301", HttpStatusCode.OK, null)]
-    [InlineData("Łukasz", HttpStatusCode.OK, null)]
-    [InlineData("2024", HttpStatusCode.OK, null)]
-    [InlineData("Mari!", HttpStatusCode.OK, null)]
+    [MemberData(nameof(Names))]
     public async Task ANameThatShowsNothingOrLooksLikeATakenOneIsRefusedAndEveryScriptPasses(
         string name, HttpStatusCode status, string? fault)
     {
@@ -175,6 +197,36 @@ public sealed class ServerTests : BackendFixture
         Assert.Equal((status, fault), (answer, rule));
         var stored = (await Cloud.GetProfileAsync(token, id)).DisplayName;
         Assert.Equal(status == HttpStatusCode.OK ? name.Normalize() : "mari", stored);
+    }
+
+    [Theory]
+    [MemberData(nameof(NamesWithANoncharacter))]
+    public async Task ANameWithANoncharacterIsRefusedInJsonAndTheOldOneKept(string name)
+    {
+        await Join("José");
+        var (id, token) = await Join("mari");
+
+        var (answer, body) = await Send(Wire.SetDisplayName, JsonSerializer.Serialize(new Wire.DisplayName(name), Wire.Json), token);
+
+        var refusal = (body.GetProperty("error").GetString(), body.GetProperty("fault").GetString());
+        Assert.Equal((HttpStatusCode.BadRequest, ("invalid", "invisible")), (answer, refusal));
+        Assert.Equal("mari", (await Cloud.GetProfileAsync(token, id)).DisplayName);
+    }
+
+    [Theory]
+    [InlineData("ban")]
+    [InlineData("unban")]
+    public async Task TheOperatorIsToldInOneLineThatNoPlayerHasANameWithANoncharacter(string command)
+    {
+        await Join("mari");
+        var error = new StringWriter();
+
+        var exit = await ServerCommands.Create()
+            .Parse([command, "mari\uFFFE", "--database", Options.Database])
+            .InvokeAsync(new InvocationConfiguration { Output = TextWriter.Null, Error = error });
+
+        Assert.Equal(1, exit);
+        Assert.Contains("No player has", Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [Fact]
@@ -204,19 +256,10 @@ public sealed class ServerTests : BackendFixture
     [InlineData("BadWordFile", """{ "BadWordFile": "FOLDER" }""")]
     [InlineData("BadWordFile", """{ "BadWordFile": "" }""")]
     [InlineData("Proxies", """{ "Proxies": [ "127.0.0.1", "the proxy" ] }""")]
+    [InlineData("Proxies", """{ "Proxies": "the proxy" }""")]
     public async Task ABadSettingStopsTheServerWithOneLineThatNamesIt(string setting, string json)
     {
-        var settings = Path.Combine(Folder, "settings.json");
-        await File.WriteAllTextAsync(settings, json.Replace("FOLDER", Folder));
-        var server = Path.Combine(AppContext.BaseDirectory, "Kihap.Server.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            ArgumentList = { server, "--settings", settings, "--database", Path.Combine(Folder, "other.db"), "--urls", CloudServer.AnyLoopbackPort },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-
-        using var process = Process.Start(start)!;
+        using var process = StartServerProgram(json.Replace("FOLDER", Folder), CloudServer.AnyLoopbackPort);
         var said = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         try

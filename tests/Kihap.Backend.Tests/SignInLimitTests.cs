@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using Kihap.Server;
 
 namespace Kihap.Backend.Tests;
@@ -71,6 +73,31 @@ public sealed class SignInLimitTests : BackendFixture
         Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(60)]
+    public void AnAddressIsIdleFromItsLastSignInWhateverTheWindow(int seconds)
+    {
+        var window = TimeSpan.FromSeconds(seconds);
+        var limiter = new AddressWindow(3, window, Clock);
+        Assert.True(limiter.AttemptAcquire().IsAcquired);
+        var lastSignIn = Clock.Now;
+
+        // The framework's sweep, every tenth of a second, well past the window and its ten-second idle cut.
+        var sweeps = (window + TimeSpan.FromSeconds(11)) / TimeSpan.FromSeconds(0.1);
+        var idle = new List<TimeSpan?>();
+        for (var sweep = 0; sweep < sweeps; sweep++)
+        {
+            idle.Add(limiter.IdleDuration);
+            Clock.Now += TimeSpan.FromSeconds(0.1);
+            limiter.TryReplenish();
+        }
+
+        // A spent window is kept, lest its address start afresh; once it is over, the address is idle since it signed in.
+        Assert.All(idle.Take((int)(window / TimeSpan.FromSeconds(0.1))), Assert.Null);
+        Assert.Equal(Clock.Now - lastSignIn, limiter.IdleDuration);
+    }
+
     private async Task UseUpThePermits(IPAddress from, string? forwardedFor = null)
     {
         for (var attempt = 0; attempt < new SignInLimit().Permits; attempt++)
@@ -109,9 +136,66 @@ public sealed class SignInLimitBehindAProxyTests : BackendFixture
         Assert.Equal(HttpStatusCode.TooManyRequests, await Guess(IPAddress.Parse("127.0.0.2"), "203.0.113.99"));
     }
 
-    private async Task<HttpStatusCode> Guess(IPAddress from, string forwardedFor)
+    [Theory]
+    [InlineData("""{ "HashIterations": 10, "Proxies": "127.0.0.1" }""", null)]
+    [InlineData("""{ "HashIterations": 10 }""", "127.0.0.1")]
+    public async Task OneProxyGivenAloneInTheSettingsFileOrTheEnvironmentIsBelieved(string json, string? variable)
     {
-        using var answer = await PostFrom(from, Wire.Login, new Credentials("mari@kihap.test", "a wrong guess"), forwardedFor);
+        var to = new Uri($"http://127.0.0.1:{FreePort()}");
+        using var program = StartServerProgram(json, to.OriginalString, variable is null ? [] : [("KIHAP_SERVER_Proxies", variable)]);
+        try
+        {
+            await UntilItAnswers(program, to);
+            for (var attempt = 0; attempt < new SignInLimit().Permits; attempt++)
+            {
+                Assert.Equal(HttpStatusCode.Unauthorized, await Guess(Proxy, "203.0.113.7", to));
+            }
+
+            Assert.Equal(HttpStatusCode.TooManyRequests, await Guess(Proxy, "203.0.113.7", to));
+            Assert.Equal(HttpStatusCode.Unauthorized, await Guess(Proxy, "203.0.113.8", to));
+        }
+        finally
+        {
+            program.Kill();
+        }
+    }
+
+    private static int FreePort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
+    private static async Task UntilItAnswers(Process program, Uri server)
+    {
+        using var http = new HttpClient { BaseAddress = server };
+        for (var wait = Stopwatch.StartNew(); wait.Elapsed < TimeSpan.FromSeconds(30); await Task.Delay(100))
+        {
+            if (program.HasExited)
+            {
+                Assert.Fail(await program.StandardError.ReadToEndAsync());
+            }
+
+            try
+            {
+                (await http.GetAsync(Wire.Date)).EnsureSuccessStatusCode();
+                return;
+            }
+            catch (HttpRequestException)
+            {
+                // Not listening yet.
+            }
+        }
+
+        Assert.Fail("The server did not start.");
+    }
+
+    private async Task<HttpStatusCode> Guess(IPAddress from, string forwardedFor, Uri? to = null)
+    {
+        using var answer = await PostFrom(from, Wire.Login, new Credentials("mari@kihap.test", "a wrong guess"), forwardedFor, to);
         return answer.StatusCode;
     }
 }

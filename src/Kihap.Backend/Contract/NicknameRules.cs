@@ -8,7 +8,10 @@ public enum NameFault
     TooShort,
     TooLong,
 
-    /// <summary>Whitespace, or a character that shows nothing, such as a zero-width space, a direction mark or a Hangul filler.</summary>
+    /// <summary>
+    /// Whitespace, or a character that shows nothing, such as a zero-width space, a direction mark, a Hangul filler or
+    /// one of Unicode's noncharacters.
+    /// </summary>
     Invisible,
     BadWord,
 
@@ -52,17 +55,18 @@ public sealed class NicknameRules
 
     /// <summary>
     /// The name in Unicode's composed form (NFC), in which it is checked, stored and compared, so that an "é" typed as
-    /// "e" and an accent is the same name as one typed as "é". Text that is not well-formed stays as it is.
+    /// "e" and an accent is the same name as one typed as "é". Text that is not well-formed, or that the normalization
+    /// refuses, stays as it is.
     /// </summary>
-    public static string Composed(string name) => Limits.IsWellFormed(name) ? name.Normalize(NormalizationForm.FormC) : name;
+    public static string Composed(string name) => TryCompose(name, out var composed) ? composed : name;
 
     /// <summary>The first rule that the name breaks, in the order that a player is told of them; null for a good name.</summary>
     public NameFault? FaultOf(string name)
     {
-        name = Composed(name);
+        var isComposed = TryCompose(name, out name);
         return name.Length < Shortest ? NameFault.TooShort
             : name.Length > Longest ? NameFault.TooLong
-            : !Limits.IsPrintable(name) || HoldsBlank(name) ? NameFault.Invisible
+            : !isComposed || !Limits.IsPrintable(name) || HoldsBlank(name) ? NameFault.Invisible
             : !name.EnumerateRunes().Any(Rune.IsLetterOrDigit) ? NameFault.NoLetter
             : HoldsBadWord(name) ? NameFault.BadWord
             : null;
@@ -87,9 +91,33 @@ public sealed class NicknameRules
         return Composed(name);
     }
 
+    // The runtime's normalization throws on some code points, such as the noncharacter U+FFFE; such a name is refused.
+    private static bool TryCompose(string name, out string composed)
+    {
+        composed = name;
+        if (!Limits.IsWellFormed(name))
+        {
+            return false;
+        }
+
+        try
+        {
+            composed = name.Normalize(NormalizationForm.FormC);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
     // Only for well-formed text, which Limits.IsPrintable makes sure of first.
-    private static bool HoldsBlank(string name) =>
-        name.EnumerateRunes().Any(rune => rune.Value == BrailleBlank || Ignorable.Any(range => rune.Value >= range.First && rune.Value <= range.Last));
+    private static bool HoldsBlank(string name) => name.EnumerateRunes().Any(rune => rune.Value == BrailleBlank
+        || IsNoncharacter(rune.Value)
+        || Ignorable.Any(range => rune.Value >= range.First && rune.Value <= range.Last));
+
+    // Unicode keeps these for a program's own use, never for text: a font has nothing to draw for them.
+    private static bool IsNoncharacter(int codePoint) => codePoint is >= 0xFDD0 and <= 0xFDEF || (codePoint & 0xFFFE) == 0xFFFE;
 
     private static string MessageOf(NameFault fault) => fault switch
     {

@@ -1,3 +1,4 @@
+using CsCheck;
 using Kihap.Backend;
 
 namespace Kihap.Game.Tests;
@@ -59,5 +60,40 @@ public sealed class NicknameTests
 
         Assert.Equal(hint, Alert());
         Assert.Equal(Theme.Muted, game.Find(nameof(NickInputCon)).InChildren<Label>().Single(label => label.Text == hint).Color);
+    }
+
+    [Fact]
+    public void NoTextTypedIntoTheFieldStopsTheGameAndEachIsAnsweredWithAReason()
+    {
+        using var game = new GameDriver();
+
+        // A name that passes is then taken, so that the pop-up stays open for the next one.
+        RiggedCloud.In(game).Fail("SetDisplayName", CloudError.Taken);
+        game.Step();
+        game.WaitForAnswers();
+        string[] reasons = [.. new[] { "lackofchar", "toolong", "whitespace", "noletter", "badword", "overlap" }.Select(Texts.Common)];
+
+        // Any UTF-16 unit, lone surrogates too, with the units that are hardest on the rules drawn more often.
+        var typed = Gen.Frequency((4, Gen.Char), (1, Gen.Char["\uFFFE\uFFFF\uFDD0\uD83F\uDFFE\u0301 ea"])).Array[0, 16];
+        typed.Sample(
+            units =>
+            {
+                while (game.World.Input.Focused!.Text != "")
+                {
+                    game.Press(Key.Backspace);
+                }
+
+                game.Type(new string(units));
+
+                // Drawn as well, as a window would draw it.
+                game.Screenshot(scale: 0.5).Dispose();
+                game.Press(Key.Enter);
+                game.WaitForAnswers();
+
+                Assert.True(game.AsksNickname);
+                Assert.Contains(game.TextsOf(nameof(NickInputCon)).ElementAt(2), reasons);
+            },
+            iter: 200,
+            threads: 1);
     }
 }

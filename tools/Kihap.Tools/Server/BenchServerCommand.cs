@@ -20,7 +20,9 @@ public static class BenchServerCommand
 
     public static Command Create()
     {
-        var command = new Command("bench-server", $"Time the leaderboard with {Players:n0} players and {Clients} saves at once.");
+        var command = new Command(
+            "bench-server",
+            $"Time the leaderboard with {Players:n0} players and {Clients} saves at once, and weigh the sign-in limit's memory.");
         command.SetAction(async (_, _) =>
         {
             var folder = Directory.CreateTempSubdirectory("kihap-bench-");
@@ -60,7 +62,8 @@ public static class BenchServerCommand
 
         return await Measure("top 100", () => last.GetLeaderboardAsync("HighScore", Limits.MaxLeaderboardEntries))
             & await Measure("own rank", () => last.GetLeaderboardEntryAsync("HighScore", last.PlayerId))
-            & await SaveAtOnce(clients);
+            & await SaveAtOnce(clients)
+            & await SignInMemoryBench.Run(store);
     }
 
     private static async Task<CloudSession> Join(ICloudBackend cloud, string name)
