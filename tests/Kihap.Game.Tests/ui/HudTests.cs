@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Kihap.Game.Tests;
@@ -102,6 +103,25 @@ public sealed class HudTests
         Assert.Equal(Face.Night, button.Look);
         game.Tap(button);
         Assert.True(game.UI.ui_03.ui_Stage.IsShown);
+    }
+
+    [Fact]
+    public void TheBossTimerWritesAPointWhateverTheSystemsCulture()
+    {
+        var system = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            using var game = ChallengeTheBoss();
+            game.WaitForCurtain();
+            game.RunUntil(() => game.UI.ui_Top.isTimerOn);
+            game.Run(0.5);
+            Assert.Matches(@"^\d+\.\d\d$", game.TextsOf("BossTimer").Single());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = system;
+        }
     }
 
     [Fact]
@@ -252,7 +272,7 @@ public sealed class HudTests
     }
 
     private static double SecondsLeft(GameDriver game) =>
-        double.Parse(game.TextsOf("BossTimer").Single(), System.Globalization.CultureInfo.CurrentCulture);
+        double.Parse(game.TextsOf("BossTimer").Single(), CultureInfo.InvariantCulture);
 
     // At a space or a marked break; in Japanese also where a reader would allow it: kana that end a word, a counter after its
     // number and a compound stay on their line, and no line starts with a closing mark or a small kana, nor ends on an opening bracket.
