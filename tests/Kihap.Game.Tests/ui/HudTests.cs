@@ -225,6 +225,23 @@ public sealed class HudTests
         Assert.Contains(Texts.Common("purchase"), game.TextsOf("UI_Buff/ClickItem"));
     }
 
+    [Theory]
+    [InlineData(Language.English, false)]
+    [InlineData(Language.English, true)]
+    [InlineData(Language.Korean, true)]
+    [InlineData(Language.Japanese, true)]
+    public void APermanentBuffSaysThatItLasts(string language, bool isPermanent)
+    {
+        using var game = GameDriver.Play(save => save.reward.isBuffPurchased = isPermanent, language);
+        game.OpenScreen("buff");
+        string minutes = $"{BuffItem.Seconds / 60}";
+
+        var descriptions = Enumerable.Range(0, Cooldown.Buffs.Count).Select(row => game.TextsOf(nameof(BuffItem), row).ElementAt(1)).ToList();
+        var expected = isPermanent ? Texts.List("store", "buffpermanent").Texts : Texts.List("store", "buff").Select(buff => buff[1].Text);
+        Assert.Equal(expected, descriptions);
+        Assert.All(descriptions, text => Assert.Equal(!isPermanent, text.Contains(minutes, StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void StageSelectGoesOnlyWhereThePlayerHasBeenAndRestartsTheGauge()
     {
