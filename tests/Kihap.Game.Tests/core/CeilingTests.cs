@@ -40,6 +40,7 @@ public sealed class CeilingTests
         Assert.Equal(int.MaxValue, game.Save.enchant.lv);
         Assert.Equal(Face.Grey, button.Look);
         Assert.Contains("MAX", game.TextsOf("UI_Enchant/ClickLvUp"));
+        Assert.Contains("LV.MAX", game.TextsOf(nameof(UI_Enchant)));
         var tickets = game.Save.reward.ticket;
         Assert.False(game.TryTap(button));
 

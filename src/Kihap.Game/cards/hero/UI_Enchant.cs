@@ -26,7 +26,8 @@ public sealed partial class UI_Enchant() : UI_Content("enchant")
     {
         avatarIcon.SpriteName = Core.GetAvNm_2();
         arousalIcon.SpriteName = $"chowol_{Hero.arousalLv + 1}";
-        lb_Lv.Text = $"LV.{Hero.lv}";
+        // Ten digits would not fit the badge at a readable size, and the top says all that they would.
+        lb_Lv.Text = IsTopLevel ? "LV.MAX" : $"LV.{Hero.lv}";
         lb_Con.Text = string.Join('\n', BattleValues());
         lb_ArousalPer.Text = IsAtTheTop ? "MAX" : $"{Hero.enLv * 100 / Growth.EnchantsPerArousal}%";
         slider.Value = (double)Hero.enLv / Growth.EnchantsPerArousal;
