@@ -36,6 +36,12 @@ public sealed partial class GameManager : SingleTon<GameManager>
     /// <summary>The fight has its result. Every timer, the exit button and the hero's fall go by this alone.</summary>
     public bool IsDecided => verdict != Verdict.Open;
 
+    /// <summary>
+    /// The normal stage holds the field. Only then may the stage list move it or a dungeon or tournament run take it over, so
+    /// the buttons that would do so go grey at any other time.
+    /// </summary>
+    public bool IsFieldFree => stageType == en_Stage.NOR;
+
     /// <summary>A timed fight is on, and could still be given up.</summary>
     public bool IsFightOpen => stageType != en_Stage.NOR && !IsDecided;
 

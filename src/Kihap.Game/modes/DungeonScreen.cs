@@ -17,7 +17,7 @@ public abstract class DungeonScreen(string screenKey, string counter, int tutori
     /// <summary>Asks the player, takes the scroll and starts the run. A run starts only from the normal stage.</summary>
     protected void Challenge(string title, string question, Action start)
     {
-        if (Battle.stageType != en_Stage.NOR || !RequireScroll())
+        if (!Battle.IsFieldFree || !RequireScroll())
         {
             return;
         }

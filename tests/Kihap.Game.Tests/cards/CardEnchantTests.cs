@@ -43,6 +43,17 @@ public sealed class CardEnchantTests
         Assert.Equal([101, 101, 121, 401, 101], books.Select((bonus, kind) => EnchantRules.ratioPer(250, kind) - bonus));
     }
 
+    [Theory]
+    [InlineData(1, "100")]
+    [InlineData(9, "100")]
+    [InlineData(20, "96")]
+    public void ABookShowsTheChanceAtAWholeAtMost(int level, string shown)
+    {
+        using var game = Open(level);
+        game.Tap("ClickSel", 1);
+        Assert.Contains($"{Texts.Common("pos_suc")}: {shown}%", game.TextsOf(nameof(UI_EnchantPop)));
+    }
+
     [Fact]
     public void TheQueueFollowsItsButtonsAndItsSlider()
     {

@@ -44,6 +44,24 @@ public sealed class MemberTests
         game.AssertStatsSurviveRestart();
     }
 
+    [Theory]
+    [InlineData(Language.Japanese, "3回", "攻撃")]
+    [InlineData(Language.Korean, "세 번", "공격")]
+    [InlineData(Language.English, "third", "attack")]
+    public void AMembersTextKeepsTheCountOnTheLineOfWhatItCounts(string language, string count, string counted)
+    {
+        using var game = GameDriver.Play(language: language);
+        foreach (var (screen, number) in new[] { ("blackdragon", Members.Dragon), ("scientist", Members.Scientist) })
+        {
+            game.OpenScreen(screen);
+            game.Step();
+            var info = game.Find(nameof(UI_MemberCon)).InChildren<Label>().Single(label => label.Text == Texts.At("member", "info", number));
+            var lines = info.Block.Lines.Select(line => line.Replace('\u00a0', ' ')).ToList();
+            Assert.True(lines.Any(line => line.Contains(count, StringComparison.Ordinal) && line.Contains(counted, StringComparison.Ordinal)),
+                string.Join('|', lines));
+        }
+    }
+
     [Fact]
     public void EnchantsCostDarkBadgesAndTransformsRedOnesAtRisingPrices()
     {

@@ -81,7 +81,7 @@ public sealed class DarkSchoolTests
         game.RunUntil(() => game.TextsOf("UI_Curtain").Any(text => text != ""));
         Assert.Contains(new DarkLevel(1).Title(), game.TextsOf("UI_Curtain"));
 
-        game.Tap(Challenge);
+        Assert.False(game.TryTap(game.Find(Challenge)));
         Assert.False(game.UI.ui_05.ui_YesPop.IsShown);
     }
 
@@ -123,10 +123,12 @@ public sealed class DarkSchoolTests
         using var game = GameDriver.Play(save => save.reward.darkEntranceScroll = "1");
         game.Core.UpdateStat(STAT.DARKFOODUP, "1");
         game.OpenScreen("dark");
-        game.Tap(Skip);
+        Assert.Equal(Face.Grey, game.Find(Skip).Get<FaceButton>().Look);
+        Assert.False(game.TryTap(game.Find(Skip)));
         Assert.Equal(1, game.Held(Currency.Scroll));
 
         game.Save.stageData.darkMaxKill[0] = 7;
+        game.Run(1);
         game.Tap(Skip);
         Assert.Equal(Number(First.TicketsPerKill) * 7 + 1, game.Held(Currency.DarkTicket));
         game.TakeReward();

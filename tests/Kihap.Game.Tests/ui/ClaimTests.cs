@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kihap.Game.Tests;
 
 public sealed class ClaimTests
@@ -104,6 +106,32 @@ public sealed class ClaimTests
         game.Tap("ClickAtt");
         game.Tap("UI_Att/Close");
         Assert.Equal((1, 2), (game.Save.etc.attNum, game.Save.Dic_StatInfo["attnum"]));
+    }
+
+    [Theory]
+    [InlineData(Language.Japanese, "2030/12/01 13:00")]
+    [InlineData(Language.Korean, "2030. 12. 01. 13:00")]
+    [InlineData(Language.English, "12/01/2030 1:00 PM")]
+    public void DatesReadAsThePlayersLanguageWritesThemWhateverTheSystemsCulture(string language, string shown)
+    {
+        var system = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            var moment = new DateTime(2030, 12, 1, 13, 0, 0, DateTimeKind.Local);
+            using var game = GameDriver.Play(save => (save.MailList[0].EndDate, save.etc.lastAtt) = (moment, moment), language);
+            game.Tap("UI_Top/Mail");
+            Assert.Contains($"{Texts.Get("mail", "end")}: {shown}", game.TextsOf(nameof(MailItem)));
+            game.Tap("UI_MailPop/Close");
+
+            game.Tap("UI_Top/Options");
+            game.Tap("UI_OptionPop/att");
+            Assert.Contains($"{Texts.Get("option", "nextatt")}\n{shown}", game.TextsOf(nameof(UI_Att)));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = system;
+        }
     }
 
     private static IEnumerable<string> MailMessages(GameDriver game)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Kihap.Game.Tests;
@@ -105,6 +106,25 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void TheBossTimerWritesAPointWhateverTheSystemsCulture()
+    {
+        var system = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            using var game = ChallengeTheBoss();
+            game.WaitForCurtain();
+            game.RunUntil(() => game.UI.ui_Top.isTimerOn);
+            game.Run(0.5);
+            Assert.Matches(@"^\d+\.\d\d$", game.TextsOf("BossTimer").Single());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = system;
+        }
+    }
+
+    [Fact]
     public void AQuestIsClaimedOnceWhenDoneAndTheNextBeginsFromItsOwnStart()
     {
         using var game = GameDriver.Play(save => save.reward.ticket = "1000000");
@@ -205,6 +225,23 @@ public sealed class HudTests
         Assert.Contains(Texts.Common("purchase"), game.TextsOf("UI_Buff/ClickItem"));
     }
 
+    [Theory]
+    [InlineData(Language.English, false)]
+    [InlineData(Language.English, true)]
+    [InlineData(Language.Korean, true)]
+    [InlineData(Language.Japanese, true)]
+    public void APermanentBuffSaysThatItLasts(string language, bool isPermanent)
+    {
+        using var game = GameDriver.Play(save => save.reward.isBuffPurchased = isPermanent, language);
+        game.OpenScreen("buff");
+        string minutes = $"{BuffItem.Seconds / 60}";
+
+        var descriptions = Enumerable.Range(0, Cooldown.Buffs.Count).Select(row => game.TextsOf(nameof(BuffItem), row).ElementAt(1)).ToList();
+        var expected = isPermanent ? Texts.List("store", "buffpermanent").Texts : Texts.List("store", "buff").Select(buff => buff[1].Text);
+        Assert.Equal(expected, descriptions);
+        Assert.All(descriptions, text => Assert.Equal(!isPermanent, text.Contains(minutes, StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void StageSelectGoesOnlyWhereThePlayerHasBeenAndRestartsTheGauge()
     {
@@ -252,7 +289,7 @@ public sealed class HudTests
     }
 
     private static double SecondsLeft(GameDriver game) =>
-        double.Parse(game.TextsOf("BossTimer").Single(), System.Globalization.CultureInfo.CurrentCulture);
+        double.Parse(game.TextsOf("BossTimer").Single(), CultureInfo.InvariantCulture);
 
     // At a space or a marked break; in Japanese also where a reader would allow it: kana that end a word, a counter after its
     // number and a compound stay on their line, and no line starts with a closing mark or a small kana, nor ends on an opening bracket.

@@ -55,6 +55,7 @@ public sealed class CardViews : IShotSet
     private static void Maxed(Data save)
     {
         Saves.Advanced(save);
+        save.enchant.lv = int.MaxValue;
         (save.enchant.arousalLv, save.enchant.enLv) = (Growth.TopArousal, Growth.EnchantsPerArousal);
         save.enchant.ar_PowerPer = "370000";
         save.bookList.ForEach(book => book.count = 12345);

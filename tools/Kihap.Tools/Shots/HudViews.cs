@@ -87,6 +87,8 @@ public sealed class HudViews : IShotSet
             }
         }
 
+        // Counted to the ceiling, it pays the largest reward there is.
+        save.Mission[save.Mission.Keys.First()] = int.MaxValue;
         save.DailyCompl[save.DailyCompl.Keys.First()] = true;
     }
 }

@@ -27,9 +27,10 @@ public sealed partial class UI_ComposePop : Popup
 
     private int GetBookGradeNum() => CardGroup.Of(myNum).BookKind;
 
-    private int GetNumberOfCompose() => Save.KvList[myNum + 1].count + ComposeBatches;
+    private int GetNumberOfCompose() => Lib.PlusCount(Save.KvList[myNum + 1].count, ComposeBatches);
 
-    private int GetNumberOfEx() => Save.bookList[GetBookGradeNum()].count + ExchangeBatches * Cards.ExchangeRate(myNum).Books;
+    private int GetNumberOfEx() =>
+        Lib.PlusCount(Save.bookList[GetBookGradeNum()].count, Lib.TimesCount(ExchangeBatches, Cards.ExchangeRate(myNum).Books));
 
     private void WriteUI()
     {

@@ -66,7 +66,8 @@ public sealed partial class UI_EnchantPop : Popup
     private void ResetUI()
     {
         lb_Title.Text = $"LV.{(Level >= Cards.MaxLevel ? "MAX" : Level)} {Cards.Name(myNum)}";
-        lb_Ratio.Text = $"{Texts.Common("pos_suc")}: {Hundredths.Exact(totalPer)}%";
+        // A book may lift the chance past a whole, which only makes the attempt certain.
+        lb_Ratio.Text = $"{Texts.Common("pos_suc")}: {Hundredths.Exact(Math.Min(totalPer, Lib.Whole))}%";
         lb_AutoEnBtn.Text = Texts.Common(isAutoEnchant ? "autoenchanting" : "autoenchant");
         lb_Tickets.Text = $"{Texts.Common("possess")}: {StringMoneyChanger.ToStringMoney(Save.reward.darkTicket)}";
         price.SetUI(curPrice, Currency.DarkTicket);

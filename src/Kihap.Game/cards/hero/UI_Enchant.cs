@@ -15,6 +15,9 @@ public sealed partial class UI_Enchant() : UI_Content("enchant")
     private static bool IsReadyToAwaken => Hero.enLv == Growth.EnchantsPerArousal;
     private static bool IsFullyAwake => Hero.arousalLv == Growth.TopArousal;
     private static bool IsAtTheTop => IsFullyAwake && IsReadyToAwaken;
+
+    // The level is an int in the save; at its largest it stays there.
+    private static bool IsTopLevel => Hero.lv == int.MaxValue;
     private static string CriticalPower => Lib.PlusBiginteger(Save.stat.criPower, Core.Bonus(STAT.CRIPOWER));
 
     public static string GetLvUpPrice() => Lib.TimesBiginteger(Hero.lv_Price, $"{(long)Hero.lv * Hero.lv}");
@@ -23,11 +26,12 @@ public sealed partial class UI_Enchant() : UI_Content("enchant")
     {
         avatarIcon.SpriteName = Core.GetAvNm_2();
         arousalIcon.SpriteName = $"chowol_{Hero.arousalLv + 1}";
-        lb_Lv.Text = $"LV.{Hero.lv}";
+        // Ten digits would not fit the badge at a readable size, and the top says all that they would.
+        lb_Lv.Text = IsTopLevel ? "LV.MAX" : $"LV.{Hero.lv}";
         lb_Con.Text = string.Join('\n', BattleValues());
         lb_ArousalPer.Text = IsAtTheTop ? "MAX" : $"{Hero.enLv * 100 / Growth.EnchantsPerArousal}%";
         slider.Value = (double)Hero.enLv / Growth.EnchantsPerArousal;
-        ShowPrice(lvUpPrice, GetLvUpPrice(), Currency.Ticket, isOver: false);
+        ShowPrice(lvUpPrice, GetLvUpPrice(), Currency.Ticket, IsTopLevel);
         ShowPrice(enPrice, Hero.en_Price, Currency.DarkBadge, IsAtTheTop);
         ShowPrice(arouPrice, Hero.ar_Price, Currency.RedBadge, IsFullyAwake);
         SetButton();
@@ -84,20 +88,20 @@ public sealed partial class UI_Enchant() : UI_Content("enchant")
 
     private void SetButton()
     {
-        // Tickets pour in while the page is open, so this one stays live even when grey.
-        btn_LvUp.Look = Wallet.IsPossibleToPay(Currency.Ticket, GetLvUpPrice()) ? Face.Yellow : Face.Grey;
+        // Tickets pour in while the page is open, so this one stays live even when grey, until the level can rise no more.
+        btn_LvUp.Set(!IsTopLevel && Wallet.IsPossibleToPay(Currency.Ticket, GetLvUpPrice()) ? Face.Yellow : Face.Grey, !IsTopLevel);
         btn_Enchant.Offer(!IsReadyToAwaken && Wallet.IsPossibleToPay(Currency.DarkBadge, Hero.en_Price), Face.Blue);
         btn_Arousal.Offer(IsReadyToAwaken && !IsFullyAwake, Face.Red);
     }
 
     private void ClickLvUp()
     {
-        if (!TryPay(Currency.Ticket, GetLvUpPrice(), "lackticket"))
+        if (IsTopLevel || !TryPay(Currency.Ticket, GetLvUpPrice(), "lackticket"))
         {
             return;
         }
 
-        Hero.lv++;
+        Hero.lv = Lib.PlusCount(Hero.lv, 1);
         string gain = $"{10 + Hero.lv / 10}";
         Save.stat.power = Lib.PlusBiginteger(Save.stat.power, gain);
         Save.stat.hp = Lib.PlusBiginteger(Save.stat.hp, gain);

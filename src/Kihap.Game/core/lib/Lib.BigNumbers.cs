@@ -14,6 +14,9 @@ public static partial class Lib
     /// <summary>Adds to a count, which stops at the largest int rather than turning negative.</summary>
     public static int PlusCount(int count, int added) => int.CreateSaturating((long)count + added);
 
+    /// <summary>Multiplies a count, stopping at the largest int as <see cref="PlusCount"/> does.</summary>
+    public static int TimesCount(int count, int factor) => int.CreateSaturating((long)count * factor);
+
     /// <exception cref="FormatException">The text is not a base-10 integer.</exception>
     public static BigInteger StringToBiginter(string a)
     {

@@ -12,6 +12,7 @@ public sealed partial class UI_DarkSchool
     private Label lb_DarkTicket = null!;
     private Label lb_DarkBadge = null!;
     private FaceButton skipButton = null!;
+    private FaceButton challengeButton = null!;
 
     protected override IElement Layout() => Row(
         8,
@@ -28,7 +29,7 @@ public sealed partial class UI_DarkSchool
             Row(
                 8,
                 (skipButton = ScrollButton(Face.Blue, ClickSkip, Texts.Common("skipbtn"))).Growing(2),
-                ScrollButton(Face.Yellow, ClickChallenge, Texts.Common("challenge")).Growing(3))));
+                (challengeButton = ScrollButton(Face.Yellow, ClickChallenge, Texts.Common("challenge"))).Growing(3))));
 
     private Node Banner() => Area(
         Backdrop("banner_dark"),

@@ -24,7 +24,8 @@ public sealed partial class UI_DarkSchool() : DungeonScreen("dark", "challdark",
         lb_Scroll.Text = ModeKit.ScrollsHeld(Save);
         lb_DarkTicket.Text = ModeKit.TimesMoney(Core.GetDarkTicket(Level.TicketsPerKill));
         lb_DarkBadge.Text = ModeKit.TimesMoney(Core.GetDarkBadge(Level.BadgesPerKill));
-        skipButton.Look = BestKills > 0 ? Face.Blue : Face.Grey;
+        skipButton.Offer(BestKills > 0, Face.Blue);
+        challengeButton.Offer(Battle.IsFieldFree);
     }
 
     public void SetScrollview() =>

@@ -47,7 +47,7 @@ public sealed partial class UI_Sundo() : DungeonScreen("sundo", "challsundo", Tu
         var hundredths = Lib.StringToBiginter(Save.stageData.sundo.curHp) * Lib.Whole / Lib.StringToBiginter(Level.BossHp);
         sldier.Value = (double)hundredths / Lib.Whole;
         lb_Gauge.Text = ((double)hundredths / 100).ToString("F2", CultureInfo.InvariantCulture) + "%";
-        challObj.Offer(HasScroll);
+        challObj.Offer(HasScroll && Battle.IsFieldFree);
     }
 
     public void GoToSundo() => Challenge(Level.Title(""), $"{Level.Title("")}\n{Texts.Common("ask")}", () =>

@@ -20,6 +20,7 @@ public sealed partial class BossTourItem
     private Label lb_Enchant = null!;
     private PayItem price = null!;
     private FaceButton enchantButton = null!;
+    private FaceButton challengeButton = null!;
 
     protected override IElement Layout() => Tile(Row(
         12,
@@ -29,7 +30,7 @@ public sealed partial class BossTourItem
             lockObj = State(lb_Lock = Body(size: 20), Picture(48, "icon_lock").Wide(ButtonWidth)),
             challObj = State(
                 Row(0, Amount(Currency.Gold, lb_Gold = Body(size: 21)).Wide(150), Amount(Currency.Scroll, lb_Scrolls = Body(size: 21))),
-                PushButton(Face.Yellow, ChallBossTour, Texts.Common("challenge")).Sized(ButtonWidth, ButtonHeight)),
+                (challengeButton = PushButton(Face.Yellow, ChallBossTour, Texts.Common("challenge"))).Sized(ButtonWidth, ButtonHeight)),
             enObj = State(
                 Row(0, (lb_Level = Body(size: 21)).Wide(64), Amount(Currency.Ticket, lb_Tickets = Body(size: 21).Tinted(Theme.Gain))),
                 (enchantButton = PushButton(Face.Red, ClickEnchant, lb_Enchant = Caption(size: 20), price = PayItem.Make(18)))

@@ -53,7 +53,7 @@ public sealed partial class BossTourItem : UI_Item
     public void ChallBossTour()
     {
         var battle = GameManager.Instance;
-        if (battle.stageType != en_Stage.NOR)
+        if (!battle.IsFieldFree)
         {
             return;
         }
@@ -66,7 +66,11 @@ public sealed partial class BossTourItem : UI_Item
         });
     }
 
-    private void SetChall() => (lb_Gold.Text, lb_Scrolls.Text) = (ModeKit.Times(Entry.Gold), "x" + Entry.Scrolls);
+    private void SetChall()
+    {
+        (lb_Gold.Text, lb_Scrolls.Text) = (ModeKit.Times(Entry.Gold), "x" + Entry.Scrolls);
+        challengeButton.Offer(GameManager.Instance.IsFieldFree);
+    }
 
     private void SetEnchantData()
     {

@@ -22,7 +22,9 @@ public sealed class BuffItem : UI_Item
     public override void SetUI()
     {
         var texts = Texts.List("store", "buff")[myNum];
-        (lb_Title.Text, lb_Con.Text) = (texts[0].Text, texts[1].Text);
+        // The package makes every buff last, so the row must not promise a quarter of an hour.
+        lb_Title.Text = texts[0].Text;
+        lb_Con.Text = Save.reward.isBuffPurchased ? Texts.At("store", "buffpermanent", myNum) : texts[1].Text;
         titleSpr.SpriteName = Project["store"]["buff"]["sprite"][myNum].Text;
         SetButton();
     }

@@ -17,7 +17,7 @@ public sealed class MailItem : View
         rewardIcon.SpriteName = Mail.RewardName;
         lb_Number.Text = "x" + Mail.RewardNum;
         lb_Message.Text = Texts.Get("mail", Mail.Nm);
-        lb_EndTime.Text = $"{Texts.Get("mail", "end")}: {Mail.EndDate:G}";
+        lb_EndTime.Text = $"{Texts.Get("mail", "end")}: {ShownTime.Of(Mail.EndDate)}";
     }
 
     public void ClickRecieve()

@@ -61,7 +61,7 @@ public sealed class UI_Att : Popup
     private void SetTime()
     {
         btnObj.Offer(IsDue);
-        lb_Next.Text = IsDue ? "" : $"{Texts.Get("option", "nextatt")}\n{Save.etc.lastAtt:G}";
+        lb_Next.Text = IsDue ? "" : $"{Texts.Get("option", "nextatt")}\n{ShownTime.Of(Save.etc.lastAtt)}";
         lb_Next.Node.Active = !IsDue;
     }
 }

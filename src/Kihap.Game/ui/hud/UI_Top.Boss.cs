@@ -104,7 +104,8 @@ public sealed partial class UI_Top
     private void WriteTimer(double left, string format)
     {
         timerBar.Value = left / BossSeconds;
-        lb_Timer.Text = left.ToString(format, CultureInfo.CurrentCulture);
+        // All three languages write the decimal point alike; the system's culture must not change it.
+        lb_Timer.Text = left.ToString(format, CultureInfo.InvariantCulture);
     }
 
     private void GiveUp()

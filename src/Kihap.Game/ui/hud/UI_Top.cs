@@ -77,7 +77,7 @@ public sealed partial class UI_Top : View
                 SetBossSlider();
                 break;
             case (Message.ChangeStage, _):
-                stageButton.Offer(UI_03_Manager.CanOpenStage, Face.Night);
+                stageButton.Offer(Game.IsFieldFree, Face.Night);
                 break;
             case (Message.StartTime, en_Stage.BOSS):
                 isTimerOn = true;

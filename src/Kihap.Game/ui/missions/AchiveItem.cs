@@ -24,7 +24,7 @@ public sealed class AchiveItem : UI_Item
         curNum = isDaily ? Math.Min(Save.DailyMission.GetValueOrDefault(myName), getNum) : Save.Mission.GetValueOrDefault(myName);
         lb_Title.Text = $"{Texts.List("achive", "type")[myName].Text} ({curNum}/{getNum})";
         progress.Value = (double)curNum / getNum;
-        claim.Gold = terms[1].Int * Math.Max(1, curNum / getNum);
+        claim.Gold = Lib.TimesCount(terms[1].Int, Math.Max(1, curNum / getNum));
         if (isDaily)
         {
             claim.ShowOnce(Save.DailyCompl.GetValueOrDefault(myName), curNum >= getNum);

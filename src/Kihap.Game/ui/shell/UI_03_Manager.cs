@@ -13,12 +13,9 @@ public sealed class UI_03_Manager : PopupLayer
     public UI_Delivery ui_Del = null!;
     public UI_SundoReward ui_SunReward = null!;
 
-    /// <summary>The stage list moves the normal stage, so it opens only there.</summary>
-    public static bool CanOpenStage => GameManager.Instance.stageType == en_Stage.NOR;
-
     public void OpenStage()
     {
-        if (CanOpenStage)
+        if (GameManager.Instance.IsFieldFree)
         {
             Click(ui_Stage.FirstOpenSetUp);
         }

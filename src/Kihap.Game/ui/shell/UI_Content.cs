@@ -25,6 +25,7 @@ public abstract class UI_Content(string screenKey) : View
     {
         myObj.Active = false;
         Listen(Channel.Screen, Listner);
+        Listen(Channel.Game, OnStageChange);
         myObj.Add(new KeptFresh(this));
     }
 
@@ -33,6 +34,15 @@ public abstract class UI_Content(string screenKey) : View
         if (key != myName)
         {
             CloseMe();
+        }
+    }
+
+    // What a screen may start hangs on the stage, so its buttons must not wait for the next redraw to say so.
+    private void OnStageChange(Node sender, string message)
+    {
+        if (message == Message.ChangeStage && myObj.Active)
+        {
+            ReSetUII();
         }
     }
 
