@@ -1,4 +1,5 @@
 using Kihap.Backend;
+using Kihap.Backend.Tests;
 
 namespace Kihap.Game.Tests;
 
@@ -227,6 +228,18 @@ public sealed class SignInTests
 
         Assert.True(game.Core.isLoginSuc);
         Assert.False(game.AsksNickname);
+    }
+
+    [Theory]
+    [MemberData(nameof(NameTable.NamesWithANoncharacter), MemberType = typeof(NameTable))]
+    public void EveryNameWithANoncharacterIsRefusedInTheFieldAsOneThatShowsNothing(string name)
+    {
+        using var game = new GameDriver();
+        game.TrySignIn(name);
+
+        Assert.Contains(Texts.Common("whitespace"), game.TextsOf(nameof(NickInputCon)));
+        Assert.Equal((name, false), (game.World.Input.Focused!.Text, game.Core.isLoginSuc));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
