@@ -13,6 +13,9 @@ public sealed class ModeViews : IShotSet
         Screen("modes-exchange", Beginner, "exchange"),
         Screen("modes-sandbags", Beginner, "sandbag"),
         Screen("modes-sandbags-full", Veteran, "sandbag"),
+        DuringBoss("modes-dark-during-boss", "dark"),
+        DuringBoss("modes-sundo-during-boss", "sundo"),
+        DuringBoss("modes-tournament-during-boss", "bosstour"),
         new GameView("modes-room", Veteran, game => game.Run(2.6)),
         new GameView("modes-sundo-rewards", null, game =>
         {
@@ -35,6 +38,15 @@ public sealed class ModeViews : IShotSet
     ];
 
     private static GameView Screen(string name, Action<Data>? save, string key) => new(name, save, game => game.OpenScreen(key));
+
+    /// <summary>A screen whose challenge waits, grey, while a stage boss holds the field.</summary>
+    private static GameView DuringBoss(string name, string key) => new(name, BossReady, game =>
+    {
+        game.Tap("GoToBoss");
+        game.AnswerYes();
+        game.RunUntil(() => IsFighting(game, en_Stage.BOSS));
+        game.OpenScreen(key);
+    });
 
     private static GameView Fight(string name, Action<Data> save, Action<GameDriver> enter, Func<GameDriver, bool> moment) =>
         new(name, save, game =>
@@ -63,6 +75,12 @@ public sealed class ModeViews : IShotSet
         (save.SandList[0].isPurchase, save.SandList[0].lv) = (true, 7);
         save.bookList[0].count = 12;
         save.dic_CoolTime[Cooldown.AdExchange] = GameDriver.FirstDay.AddMinutes(12);
+    }
+
+    private static void BossReady(Data save)
+    {
+        Veteran(save);
+        save.stageData.norKill = int.MaxValue;
     }
 
     private static void Veteran(Data save)
