@@ -12,7 +12,7 @@ root.Add(TablesCommand.Create());
 root.Add(BenchServerCommand.Create());
 root.Add(IconCommand.Create());
 root.Add(PictureCommand.Create());
-root.Add(SealCommand.Create());
-root.Add(CheckSealCommand.Create());
+root.Add(SealCommands.Seal());
+root.Add(SealCommands.Check());
 
 return root.Parse(args).Invoke();

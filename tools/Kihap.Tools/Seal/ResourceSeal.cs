@@ -9,31 +9,36 @@ public static class ResourceSeal
 {
     public const string Path = "_CodeSignature/CodeResources";
 
+    // Both sets weigh the localized folders alike.
+    private const string Localized = """
+            <key>^Resources/.*\.lproj/</key>
+            <dict>
+                <key>optional</key>
+                <true/>
+                <key>weight</key>
+                <real>1000</real>
+            </dict>
+            <key>^Resources/.*\.lproj/locversion.plist$</key>
+            <dict>
+                <key>omit</key>
+                <true/>
+                <key>weight</key>
+                <real>1100</real>
+            </dict>
+            <key>^Resources/Base\.lproj/</key>
+            <dict>
+                <key>weight</key>
+                <real>1010</real>
+            </dict>
+    """;
+
     // The rules that a signer writes by default: the first set for older systems, which seal Resources only, the second for all.
-    private const string Rules = """
+    private const string Rules = $$"""
             <key>rules</key>
             <dict>
                 <key>^Resources/</key>
                 <true/>
-                <key>^Resources/.*\.lproj/</key>
-                <dict>
-                    <key>optional</key>
-                    <true/>
-                    <key>weight</key>
-                    <real>1000</real>
-                </dict>
-                <key>^Resources/.*\.lproj/locversion.plist$</key>
-                <dict>
-                    <key>omit</key>
-                    <true/>
-                    <key>weight</key>
-                    <real>1100</real>
-                </dict>
-                <key>^Resources/Base\.lproj/</key>
-                <dict>
-                    <key>weight</key>
-                    <real>1010</real>
-                </dict>
+        {{Localized}}
                 <key>^version.plist$</key>
                 <true/>
             </dict>
@@ -79,25 +84,7 @@ public static class ResourceSeal
                     <key>weight</key>
                     <real>20</real>
                 </dict>
-                <key>^Resources/.*\.lproj/</key>
-                <dict>
-                    <key>optional</key>
-                    <true/>
-                    <key>weight</key>
-                    <real>1000</real>
-                </dict>
-                <key>^Resources/.*\.lproj/locversion.plist$</key>
-                <dict>
-                    <key>omit</key>
-                    <true/>
-                    <key>weight</key>
-                    <real>1100</real>
-                </dict>
-                <key>^Resources/Base\.lproj/</key>
-                <dict>
-                    <key>weight</key>
-                    <real>1010</real>
-                </dict>
+        {{Localized}}
                 <key>^[^/]+$</key>
                 <dict>
                     <key>nested</key>
