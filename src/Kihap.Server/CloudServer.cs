@@ -137,7 +137,7 @@ public static class CloudServer
         CloudError.Invalid => StatusCodes.Status400BadRequest,
         CloudError.Unauthorized => StatusCodes.Status401Unauthorized,
         CloudError.Forbidden => StatusCodes.Status403Forbidden,
-        CloudError.Taken => StatusCodes.Status409Conflict,
+        CloudError.Taken or CloudError.Outdated => StatusCodes.Status409Conflict,
         CloudError.TooLarge => StatusCodes.Status413PayloadTooLarge,
         _ => StatusCodes.Status500InternalServerError,
     };

@@ -249,6 +249,58 @@ public abstract class ContractTests : BackendFixture
         Assert.Equal(Map(("data", "kept")), await Cloud.GetUserDataAsync(token));
     }
 
+    [Theory]
+    [InlineData("""{"saveFormat":3,"gold":"9"}""", """{"saveFormat":2,"gold":"1"}""", false)]
+    [InlineData("""{"saveFormat":2}""", """{"gold":"1"}""", false)]
+    [InlineData("""{"saveFormat":2}""", "not a save", false)]
+    [InlineData("""{"saveFormat":2.5}""", """{"saveFormat":2}""", false)]
+    [InlineData("""{"saveFormat":2}""", """{"saveFormat":2}""", true)]
+    [InlineData("""{"saveFormat":2}""", """{"saveFormat":3}""", true)]
+    [InlineData("""{"gold":"9"}""", """{"saveFormat":1}""", true)]
+    [InlineData("not a save", """{"gold":"1"}""", true)]
+    [InlineData("""{"stageData":{"saveFormat":9}}""", """{"gold":"1"}""", true)]
+    public async Task ACloudSaveOfAnOlderFormatNeverReplacesANewerOne(string stored, string upload, bool isTaken)
+    {
+        var (_, token) = await Join("mari");
+        await Cloud.UpdateUserDataAsync(token, Map(("data", stored)));
+
+        var write = Cloud.UpdateUserDataAsync(token, Map(("data", upload), ("note", "written with it")));
+
+        if (isTaken)
+        {
+            await write;
+        }
+        else
+        {
+            await AssertRefused(CloudError.Outdated, write);
+        }
+
+        var expected = isTaken ? Map(("data", upload), ("note", "written with it")) : Map(("data", stored));
+        Assert.Equal(expected, await Cloud.GetUserDataAsync(token));
+    }
+
+    [Fact]
+    public async Task OfUploadsFromTwoDevicesAtOnceTheNewerFormatStays()
+    {
+        var first = await Join("mari");
+        var second = await Cloud.LoginAsync(AccountOf("mari").Credentials);
+        var uploads = Enumerable.Range(0, 40).Select(async round =>
+        {
+            var (token, format) = round % 2 == 0 ? (first.Token, 3) : (second.Token, 2);
+            try
+            {
+                await Cloud.UpdateUserDataAsync(token, Map(("data", $"{{\"saveFormat\":{format},\"round\":{round}}}")));
+            }
+            catch (CloudException refusal) when (refusal.Error == CloudError.Outdated && format == 2)
+            {
+            }
+        });
+
+        await Task.WhenAll(uploads);
+
+        Assert.Equal(3, SaveFormat.Of((await Cloud.GetUserDataAsync(first.Token))["data"]));
+    }
+
     [Fact]
     public async Task NoPlayerLiftsABan()
     {

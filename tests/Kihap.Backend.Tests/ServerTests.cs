@@ -97,6 +97,20 @@ public sealed class ServerTests : BackendFixture
     }
 
     [Fact]
+    public async Task AnOlderSaveOverANewerOneIsRefusedInJsonAndTheStoredCopyKeptByteForByte()
+    {
+        const string Newer = """{"saveFormat":3,"name":"マリ\n","KvList":[{"lv":9}]}""";
+        var (_, token) = await Join("mari");
+        await Cloud.UpdateUserDataAsync(token, Map(("data", Newer)));
+
+        var older = JsonSerializer.Serialize(Map(("data", """{"saveFormat":2}""")), Wire.Json);
+        var (status, body) = await Send(Wire.UpdateUserData, older, token);
+
+        Assert.Equal((HttpStatusCode.Conflict, "outdated"), (status, body.GetProperty("error").GetString()));
+        Assert.Equal(Newer, (await Cloud.GetUserDataAsync(token))["data"]);
+    }
+
+    [Fact]
     public async Task TheOperatorBansAndUnbansWhileTheServerRuns()
     {
         var (id, token) = await Join("mari");

@@ -16,6 +16,9 @@ public enum CloudError
 
     /// <summary>The backend could not use its database.</summary>
     Storage,
+
+    /// <summary>The cloud save was written by a newer version of the game, and a copy of an older format does not replace it.</summary>
+    Outdated,
 }
 
 public sealed class CloudException(CloudError error, string message, Exception? cause = null) : Exception(message, cause)

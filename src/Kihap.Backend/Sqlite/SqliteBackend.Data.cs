@@ -20,6 +20,12 @@ public sealed partial class SqliteBackend
                 throw new CloudException(CloudError.Forbidden, "Only an operator can set or lift a ban.");
             }
 
+            if (values.TryGetValue(CloudKeys.Save, out var copy) && IsOlderThanStored(sql, player, copy))
+            {
+                throw new CloudException(
+                    CloudError.Outdated, "The cloud save was written by a newer version of the game, which an older one does not replace.");
+            }
+
             foreach (var (key, value) in values)
             {
                 Put(sql, player, key, value);
@@ -54,6 +60,11 @@ public sealed partial class SqliteBackend
 
     private static bool IsBanned(Sql sql, string player) =>
         sql.Value<string>("SELECT value FROM user_data WHERE player = $1 AND key = $2", player, CloudKeys.Block) == CloudKeys.Banned;
+
+    // Read inside the write, so that no other device's upload can come between the comparison and the replacement.
+    private static bool IsOlderThanStored(Sql sql, string player, string copy) =>
+        sql.Value<string>("SELECT value FROM user_data WHERE player = $1 AND key = $2", player, CloudKeys.Save) is { } stored
+        && SaveFormat.Of(copy) < SaveFormat.Of(stored);
 
     private static void Put(Sql sql, string player, string key, string value) =>
         sql.Execute("INSERT OR REPLACE INTO user_data VALUES ($1, $2, $3)", player, key, value);

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Kihap.Backend;
 
 namespace Kihap.Game;
 
@@ -20,7 +21,7 @@ public static class SaveJson
     public const int Format = 2;
 
     /// <summary>The format of a save that does not say, written before it was kept.</summary>
-    public const int FirstFormat = 1;
+    public const int FirstFormat = SaveFormat.First;
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Form);
 
@@ -57,21 +58,7 @@ public static class SaveJson
     }
 
     /// <summary>Whether the save says that it is of a later format than <see cref="Format"/>.</summary>
-    private static bool IsNewer(string json)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(json);
-            return document.RootElement.ValueKind == JsonValueKind.Object
-                && document.RootElement.TryGetProperty(nameof(Data.saveFormat), out var format)
-                && format.ValueKind == JsonValueKind.Number
-                && format.GetDouble() > Format;
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
-    }
+    private static bool IsNewer(string json) => SaveFormat.Of(json) > Format;
 
     /// <summary>Writes 1 as 1.0.</summary>
     private sealed class PointedFloat : JsonConverter<float>
