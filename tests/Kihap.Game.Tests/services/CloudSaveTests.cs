@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Kihap.Backend;
 
@@ -37,7 +38,7 @@ public sealed class CloudSaveTests : IDisposable
 
         game.RunUntil(() => !game.UI.ui_05.IsDimmed);
         game.ChooseOption("load");
-        Assert.Equal(Texts.Common("notready") + nextLoad, game.Message);
+        Assert.Equal(Texts.Common("notready") + ShownTime.Of(nextLoad), game.Message);
         game.Acknowledge();
         game.Core.svTime.Now = nextLoad;
         game.ChooseOption("load");
@@ -101,17 +102,54 @@ public sealed class CloudSaveTests : IDisposable
         Assert.DoesNotContain("UpdateUserData", cloud.Calls);
     }
 
-    [Theory]
-    [InlineData("save", "UpdateUserData")]
-    [InlineData("load", "GetUserData")]
-    public void AFailedRequestClosesTheBusyPopupAndClaimsNothing(string option, string operation)
+    [Fact]
+    public void ANewerCopyInTheCloudOutlivesTheCloudSaveAndTheUploadAfterAPurchase()
     {
+        var copy = Saves.FromNewerVersion(game.Save);
+        game.PutUserData(CloudKeys.Save, copy);
         var lastSave = game.Save.etc.lastSave;
-        cloud.Fail(operation, CloudError.NoAnswer);
+
+        game.UseCloud("save");
+        Assert.Equal((Texts.Common("cloudnewer"), false, lastSave), (game.Message, game.IsBusy, game.Save.etc.lastSave));
+        game.Acknowledge();
+        game.Tap($"{nameof(UI_OptionPop)}/Close");
+
+        var gold = BigInteger.Parse(game.SaveOnDisk().reward.gold);
+        game.OpenScreen("gold");
+        game.Tap("GoldItem/ClickPurchase");
+        game.ConfirmPurchase();
+        Assert.True(BigInteger.Parse(game.SaveOnDisk().reward.gold) > gold);
+        game.WaitForAnswers();
+        Assert.Equal(Texts.Common("purchasenewer"), game.Message);
+        game.Acknowledge();
+
+        // Neither the autosave nor a change of focus tries again, and nothing more is said.
+        cloud.Calls.Clear();
+        game.World.BlinkFocus();
+        game.Run(61);
+        Assert.Equal((null, lastSave), (game.Message, game.Save.etc.lastSave));
+        Assert.DoesNotContain("UpdateUserData", cloud.Calls);
+        Assert.Equal(copy, game.UserData()[CloudKeys.Save]);
+    }
+
+    [Theory]
+    [InlineData("save", "UpdateUserData", CloudError.NoAnswer, "cloudsave_noanswer")]
+    [InlineData("save", "UpdateUserData", CloudError.Storage, "cloudsave_refused")]
+    [InlineData("save", "UpdateUserData", CloudError.TooLarge, "cloudsave_refused")]
+    [InlineData("load", "GetUserData", CloudError.NoAnswer, "cloudload_noanswer")]
+    [InlineData("load", "GetUserData", CloudError.Forbidden, "cloudload_refused")]
+    public void AFailedRequestClosesTheBusyPopupAndSaysWhyNothingChanged(string option, string operation, CloudError error, string told)
+    {
+        var (playing, lastSave, copy) = (game.Save, game.Save.etc.lastSave, game.UserData().GetValueOrDefault(CloudKeys.Save));
+        cloud.Fail(operation, error);
 
         game.UseCloud(option);
 
-        Assert.Equal((false, null, lastSave), (game.UI.ui_05.IsDimmed, game.Message, game.Save.etc.lastSave));
+        Assert.Equal((false, Texts.Common(told), lastSave), (game.IsBusy, game.Message, game.Save.etc.lastSave));
+        game.Acknowledge();
+        Assert.Equal((false, SceneNames.Main, playing), (game.UI.ui_05.IsDimmed, game.World.Scenes.Name, game.Save));
+        cloud.Rig(operation, _ => null);
+        Assert.Equal(copy, game.UserData().GetValueOrDefault(CloudKeys.Save));
     }
 
     [Fact]
@@ -128,11 +166,13 @@ public sealed class CloudSaveTests : IDisposable
         game.Run(1.1);
         game.WaitsForAnswers = true;
         game.WaitForAnswers();
-        Assert.False(game.IsBusy);
+        Assert.Equal((false, Texts.Common("cloudsave_noanswer")), (game.IsBusy, game.Message));
+        game.Acknowledge();
 
+        var lastSave = game.Save.etc.lastSave;
         answer.SetResult();
         game.Run(1);
-        Assert.Null(game.Message);
+        Assert.Equal((null, lastSave), (game.Message, game.Save.etc.lastSave));
     }
 
     private string Edited(Action<JsonObject> edit)

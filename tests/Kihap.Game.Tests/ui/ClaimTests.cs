@@ -115,18 +115,30 @@ public sealed class ClaimTests
     public void DatesReadAsThePlayersLanguageWritesThemWhateverTheSystemsCulture(string language, string shown)
     {
         var system = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         try
         {
-            var moment = new DateTime(2030, 12, 1, 13, 0, 0, DateTimeKind.Local);
-            using var game = GameDriver.Play(save => (save.MailList[0].EndDate, save.etc.lastAtt) = (moment, moment), language);
-            game.Tap("UI_Top/Mail");
-            Assert.Contains($"{Texts.Get("mail", "end")}: {shown}", game.TextsOf(nameof(MailItem)));
-            game.Tap("UI_MailPop/Close");
+            foreach (var culture in new[] { "en-US", "de-DE", "ja-JP" })
+            {
+                CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+                var moment = new DateTime(2030, 12, 1, 13, 0, 0, DateTimeKind.Local);
+                using var game = GameDriver.Play(
+                    save => (save.MailList[0].EndDate, save.etc.lastAtt, save.etc.lastSave, save.etc.lastLoad) = (moment, moment, moment, moment),
+                    language);
+                game.Tap("UI_Top/Mail");
+                Assert.Contains($"{Texts.Get("mail", "end")}: {shown}", game.TextsOf(nameof(MailItem)));
+                game.Tap("UI_MailPop/Close");
 
-            game.Tap("UI_Top/Options");
-            game.Tap("UI_OptionPop/att");
-            Assert.Contains($"{Texts.Get("option", "nextatt")}\n{shown}", game.TextsOf(nameof(UI_Att)));
+                game.Tap("UI_Top/Options");
+                game.Tap("UI_OptionPop/att");
+                Assert.Contains($"{Texts.Get("option", "nextatt")}\n{shown}", game.TextsOf(nameof(UI_Att)));
+                game.Tap("UI_Att/Close");
+
+                game.Tap("UI_OptionPop/save");
+                Assert.Contains($"{Texts.Get("option", "lastsave")}: {shown}\n", game.TextsOf(nameof(UI_YesNoPop)).First());
+                game.AnswerNo();
+                game.Tap("UI_OptionPop/load");
+                Assert.Equal(Texts.Common("notready") + shown, game.TextsOf(nameof(UI_ConfirmPop)).First());
+            }
         }
         finally
         {

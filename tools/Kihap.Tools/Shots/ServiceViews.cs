@@ -52,6 +52,8 @@ public sealed class ServiceViews : IShotSet
         }),
         new GameView("cloud-bad-save", null, game => game.UI.ui_05.OpenConPop(Texts.Common("badsave"))),
         new GameView("cloud-newer-save", null, game => game.UI.ui_05.OpenConPop(Texts.Common("newersave"))),
+        .. new[] { "cloudnewer", "purchasenewer", "cloudsave_noanswer", "cloudsave_refused", "cloudload_noanswer", "cloudload_refused" }
+            .Select(key => new GameView($"cloud-{key.Replace('_', '-')}", null, game => game.UI.ui_05.OpenConPop(Texts.Common(key)))),
         new GameView("ranking", Saves.Advanced, game =>
         {
             AddRivals(game);

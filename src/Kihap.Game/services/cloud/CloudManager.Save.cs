@@ -13,15 +13,16 @@ public sealed partial class CloudManager
     public void SaveDataToSever()
     {
         Dialogs?.OpenLoadingPop();
-        Upload(OnDataSend, OnErrorLoad);
+        Upload(OnDataSend, error => Fail(error, "cloudsave_noanswer", "cloudsave_refused"));
     }
 
-    public void SaveDataToSever_AfterPur() => Upload(OnDataSend_2, OnError);
+    /// <summary>Tries once. The goods are on the disk already, so a failure costs only the cloud copy, and only a newer copy is told.</summary>
+    public void SaveDataToSever_AfterPur() => Upload(OnDataSend_2, OnErrorAfterPur);
 
     public void LoadDataFromServer()
     {
         Dialogs?.OpenLoadingPop();
-        Ask((cloud, cancel) => cloud.GetUserDataAsync(cancel), OnLoadData, OnErrorLoad);
+        Ask((cloud, cancel) => cloud.GetUserDataAsync(cancel), OnLoadData, error => Fail(error, "cloudload_noanswer", "cloudload_refused"));
     }
 
     private void Upload(Action onDone, Action<CloudException> onError)
@@ -65,6 +66,28 @@ public sealed partial class CloudManager
     {
         OnError(error);
         Dialogs?.CloseLoadingPop();
+    }
+
+    /// <summary>A request that the player made and that did not happen says so, and why.</summary>
+    private void Fail(CloudException error, string noAnswer, string refused)
+    {
+        OnErrorLoad(error);
+        var reason = error.Error switch
+        {
+            CloudError.Outdated => "cloudnewer",
+            CloudError.NoAnswer => noAnswer,
+            _ => refused,
+        };
+        Dialogs?.OpenConPop(Texts.Common(reason));
+    }
+
+    private void OnErrorAfterPur(CloudException error)
+    {
+        OnError(error);
+        if (error.Error == CloudError.Outdated)
+        {
+            Dialogs?.OpenConPop(Texts.Common("purchasenewer"));
+        }
     }
 
     private static void Report(string textKey)

@@ -43,13 +43,13 @@ public sealed partial class UI_OptionPop : Popup
 
     private static void OpenSave() =>
         UI.ui_05.OpenYesPop(
-            Text("save"), $"{Text("lastsave")}:{Save.etc.lastSave}\n\n{Text("saveq")}", CloudManager.Instance.SaveDataToSever);
+            Text("save"), $"{Text("lastsave")}: {ShownTime.Of(Save.etc.lastSave)}\n\n{Text("saveq")}", CloudManager.Instance.SaveDataToSever);
 
     private static void OpenLoad()
     {
         if (Now < Save.etc.lastLoad)
         {
-            UI.ui_05.OpenConPop($"{Texts.Common("notready")}{Save.etc.lastLoad}");
+            UI.ui_05.OpenConPop($"{Texts.Common("notready")}{ShownTime.Of(Save.etc.lastLoad)}");
             return;
         }
 
