@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Kihap.Backend;
 
@@ -103,34 +102,7 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
-    public void ANewerCopyInTheCloudOutlivesTheCloudSaveAndTheUploadAfterAPurchase()
-    {
-        var copy = Saves.FromNewerVersion(game.Save);
-        game.PutUserData(CloudKeys.Save, copy);
-        var lastSave = game.Save.etc.lastSave;
-
-        game.UseCloud("save");
-        Assert.Equal((Texts.Common("cloudnewer"), false, lastSave), (game.Message, game.IsBusy, game.Save.etc.lastSave));
-        game.Acknowledge();
-        game.Tap($"{nameof(UI_OptionPop)}/Close");
-
-        var gold = BigInteger.Parse(game.SaveOnDisk().reward.gold);
-        game.OpenScreen("gold");
-        game.Tap("GoldItem/ClickPurchase");
-        game.ConfirmPurchase();
-        Assert.True(BigInteger.Parse(game.SaveOnDisk().reward.gold) > gold);
-        game.WaitForAnswers();
-        Assert.Equal(Texts.Common("purchasenewer"), game.Message);
-        game.Acknowledge();
-
-        // Neither the autosave nor a change of focus tries again, and nothing more is said.
-        cloud.Calls.Clear();
-        game.World.BlinkFocus();
-        game.Run(61);
-        Assert.Equal((null, lastSave), (game.Message, game.Save.etc.lastSave));
-        Assert.DoesNotContain("UpdateUserData", cloud.Calls);
-        Assert.Equal(copy, game.UserData()[CloudKeys.Save]);
-    }
+    public void ANewerCopyInTheCloudOutlivesTheCloudSaveAndTheUploadAfterAPurchase() => game.KeepsANewerCopyInTheCloud(cloud);
 
     [Theory]
     [InlineData("save", "UpdateUserData", CloudError.NoAnswer, "cloudsave_noanswer")]

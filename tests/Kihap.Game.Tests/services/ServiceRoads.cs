@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kihap.Backend;
 
 namespace Kihap.Game.Tests;
@@ -63,6 +64,39 @@ internal static class ServiceRoads
             game.ChooseOption(key);
             game.AnswerYes();
             game.WaitForAnswers();
+        }
+
+        /// <summary>
+        /// Puts a newer version's copy in the cloud as another device would, then saves to the cloud and buys gold. Both uploads
+        /// are refused, each is told once, the goods are on the disk, and nothing tries again.
+        /// </summary>
+        public void KeepsANewerCopyInTheCloud(RiggedCloud cloud)
+        {
+            var copy = Saves.FromNewerVersion(game.Save);
+            game.PutUserData(CloudKeys.Save, copy);
+            var lastSave = game.Save.etc.lastSave;
+
+            game.UseCloud("save");
+            Assert.Equal((Texts.Common("cloudnewer"), false, lastSave), (game.Message, game.IsBusy, game.Save.etc.lastSave));
+            game.Acknowledge();
+            game.Tap($"{nameof(UI_OptionPop)}/Close");
+
+            var gold = BigInteger.Parse(game.SaveOnDisk().reward.gold);
+            game.OpenScreen("gold");
+            game.Tap("GoldItem/ClickPurchase");
+            game.ConfirmPurchase();
+            Assert.True(BigInteger.Parse(game.SaveOnDisk().reward.gold) > gold);
+            game.WaitForAnswers();
+            Assert.Equal(Texts.Common("purchasenewer"), game.Message);
+            game.Acknowledge();
+
+            cloud.Calls.Clear();
+            game.World.BlinkFocus();
+            game.Run(61);
+            game.WaitForAnswers();
+            Assert.Equal((null, lastSave), (game.Message, game.Save.etc.lastSave));
+            Assert.DoesNotContain("UpdateUserData", cloud.Calls);
+            Assert.Equal(copy, game.UserData()[CloudKeys.Save]);
         }
 
         public Data SaveOnDisk() => game.Core.LoadJsonFile<Data>(game.Folder, SaveFile.PlayerName)!;

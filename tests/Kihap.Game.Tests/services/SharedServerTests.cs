@@ -62,6 +62,13 @@ public sealed class SharedServerTests : IDisposable
     }
 
     [Fact]
+    public void ANewerCopyOnTheServerOutlivesTheCloudSaveAndTheUploadAfterAPurchase()
+    {
+        using var game = Join("Mari", clearedStages: 3);
+        game.KeepsANewerCopyInTheCloud(cloud);
+    }
+
+    [Fact]
     public void WithTheServerDownTheGameIsPlayedOfflineOnTheDevicesClock()
     {
         Kill();
