@@ -132,14 +132,18 @@ public sealed class HudTests
     {
         using var game = ChallengeTheBoss();
         var button = game.Find("UI_Top/Stage").Get<FaceButton>();
+
+        // It changes with the stage, not at a later redraw.
+        Assert.Equal(Face.Grey, button.Look);
         game.WaitForCurtain();
         game.UntilFight();
 
         Assert.Equal(Face.Grey, button.Look);
         Assert.False(game.TryTap(button));
 
-        game.UntilBackToNormal();
+        game.RunUntil(() => game.Game.stageType == en_Stage.NOR);
         Assert.Equal(Face.Night, button.Look);
+        game.UntilBackToNormal();
         game.Tap(button);
         Assert.True(game.UI.ui_03.ui_Stage.IsShown);
     }
