@@ -70,7 +70,7 @@ public sealed partial class GameManager
     {
         if (stageType == en_Stage.NOR)
         {
-            verdict = Verdict.Lost;
+            Decide(Verdict.Lost);
             ma_Stage.ResetStage();
         }
         else if (stageType is en_Stage.DARKBOSS or en_Stage.SUNDO or en_Stage.BOSSTOUR)
@@ -94,7 +94,7 @@ public sealed partial class GameManager
 
     private void Lose()
     {
-        verdict = Verdict.Lost;
+        Decide(Verdict.Lost);
         Play($"lose{Lib.GetRanIntValue(0, 2)}");
         ma_Stage.HaltInDefeat();
         switch (stageType)

@@ -101,7 +101,18 @@ public sealed partial class GameManager : SingleTon<GameManager>
     {
         if (IsAgainstDecidingEnemy)
         {
-            verdict = onHero ? Verdict.HeroDown : Verdict.Won;
+            Decide(onHero ? Verdict.HeroDown : Verdict.Won);
+        }
+    }
+
+    /// <summary>Tells the field when a fight gets its result, so that whatever asks about that fight can go.</summary>
+    private void Decide(Verdict result)
+    {
+        bool wasOpen = !IsDecided;
+        verdict = result;
+        if (wasOpen)
+        {
+            Send(Channel.Game, Message.Decided);
         }
     }
 

@@ -150,7 +150,7 @@ public sealed partial class DataManager
         {
             World.Log.Warning("The save is left as it is: {Fault}", fault);
             isLoginSuc = false;
-            Title.mainConPop.OpenQuit(Texts.Common("newersave"), OpenStorePage);
+            Title.mainConPop.OpenLeaving(NewerSaveNotice, HasStorePage ? (Texts.Common("updatebtn"), OpenStorePage) : null);
         }
         else if (!isSound)
         {
@@ -161,6 +161,10 @@ public sealed partial class DataManager
 
         return isSound;
     }
+
+    /// <summary>What the title says of a save that a later version wrote, with the file's place, which may break after any folder.</summary>
+    private string NewerSaveNotice =>
+        $"{Texts.Common("newersavekept")}\n{PlayerFile.FullPath.Replace("/", $"/{LineBreaker.BreakMark}").Replace("\\", $"\\{LineBreaker.BreakMark}")}";
 
     private void SetDamagedSaveAside(Action then)
     {

@@ -223,11 +223,13 @@ public sealed partial class DataManager : SingleTon<DataManager>
     /// <summary>Opens the title pop-up with a text of "common". Its other button quits.</summary>
     private void Ask(string key, Action confirm) => Title.mainConPop.Open(confirm, World.Quit, Texts.Common(key));
 
+    private static bool HasStorePage => GameSettings.Current.StorePage is { Length: > 0 };
+
     private void OpenStorePage()
     {
-        if (GameSettings.Current.StorePage is { Length: > 0 } page)
+        if (HasStorePage)
         {
-            World.Device.OpenPage(page);
+            World.Device.OpenPage(GameSettings.Current.StorePage);
         }
     }
 

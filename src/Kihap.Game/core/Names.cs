@@ -58,6 +58,9 @@ public static class Message
     public const string CardsChanged = "kvupdate";
     public const string Update = "update";
     public const string Dead = "dead";
+
+    /// <summary>The fight on the field has its result.</summary>
+    public const string Decided = "decided";
 }
 
 /// <summary>The keys of <see cref="Data.dic_CoolTime"/>.</summary>

@@ -59,8 +59,9 @@ public sealed class CardEnchantTests
     {
         using var game = Open(level: 250);
         Assert.False(game.TryTap(game.Find("ClickSel", 0)));
+        AssertCountButtonsLive(game, false);
 
-        foreach (var (button, index, queued) in new[] { ("SliderPlus", 0, 0), ("ClickSel", 1, 1), ("ClickMax", 0, 5), ("SliderPlus", 0, 5),
+        foreach (var (button, index, queued) in new[] { ("ClickSel", 1, 1), ("ClickMax", 0, 5), ("SliderPlus", 0, 5),
             ("SliderMinus", 0, 4), ("SliderChange", 0, 2) })
         {
             game.Tap(button, index);
@@ -70,6 +71,28 @@ public sealed class CardEnchantTests
         var track = game.Find("SliderChange").ScreenBox;
         game.Drag(track.Centre, track.Centre with { X = 0 });
         Assert.Null(game.UI.ui_03.ui_EnPop.selectBookNum);
+        AssertCountButtonsLive(game, false);
+    }
+
+    [Fact]
+    public void TheCountButtonsGoGreyWithTheLastBookOfTheKindAndLightWithTheNext()
+    {
+        using var game = Open(level: 7, alwaysSucceeds: true);
+        game.Save.bookList[1].count = 1;
+        game.Tap("ClickSel", 1);
+        AssertCountButtonsLive(game, true);
+
+        game.Tap("ClickEnchant");
+        Finish(game);
+        Assert.Equal(0, game.Save.bookList[1].count);
+        AssertCountButtonsLive(game, false);
+
+        game.Save.bookList[1].count = 1;
+        game.Tap("CloseMine");
+        game.Tap(game.RowButton(Card, "ClickItem"));
+        AssertCountButtonsLive(game, false);
+        game.Tap("ClickSel", 1);
+        AssertCountButtonsLive(game, true);
     }
 
     [Fact]
@@ -200,6 +223,17 @@ public sealed class CardEnchantTests
         Assert.Equal((null, start + queued), (game.UI.ui_03.ui_EnPop.selectBookNum, TitleLevel(game)));
         var onDisk = game.SaveOnDisk();
         Assert.Equal((start + queued, owned - queued), (onDisk.KvList[Card].lv, onDisk.bookList[1].count));
+    }
+
+    /// <summary>The arrows and MAX that set how many books are queued.</summary>
+    private static void AssertCountButtonsLive(GameDriver game, bool live)
+    {
+        foreach (var name in (string[])["SliderMinus", "SliderPlus", "ClickMax"])
+        {
+            var button = game.Find(name).Get<FaceButton>();
+            Assert.Equal(live, button.Look != Face.Grey);
+            Assert.Equal(live, live ? game.Reach(button.Node) != null : game.TryTap(button));
+        }
     }
 
     private static int TitleLevel(GameDriver game) =>

@@ -6,6 +6,7 @@ namespace Kihap.Game.Tests;
 public sealed class StartUpTests
 {
     private const string Prompt = nameof(UI_MainConPop);
+    private const string Store = "https://store.example/kihap";
 
     [Theory]
     [InlineData("ko", Language.Korean, true)]
@@ -292,20 +293,27 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData("ConAction")]
-    [InlineData("CancelAction")]
-    [InlineData(null)]
-    public void ASaveThatANewerVersionWroteIsNeverPlayedNorWritten(string? answer)
+    [InlineData(Store, "ConAction")]
+    [InlineData(Store, "CancelAction")]
+    [InlineData(Store, null)]
+    [InlineData("", "CancelAction")]
+    [InlineData("", null)]
+    public void ASaveThatANewerVersionWroteIsNeverPlayedNorWritten(string storePage, string? answer)
     {
-        const string storePage = "https://store.example/kihap";
         using var game = new GameDriver(settings: GameDriver.QuickSettings with { StorePage = storePage });
         var file = FileOf(game);
         game.World.MakeCurrent();
         file.Write(Saves.FromNewerVersion(NewPlayer.Create(GameDriver.FirstDay, GameDriver.FirstDay)));
         var (bytes, written, files) = (File.ReadAllBytes(file.FullPath), File.GetLastWriteTimeUtc(file.FullPath), FilesOf(game));
+        var notice = $"{Texts.Common("newersavekept")}\n{file.FullPath}";
 
         game.Run(1);
-        Assert.Equal((Texts.Common("newersave"), false), (game.TitleQuestion, game.Core.isLoginSuc));
+        Assert.Equal((notice, false), (Unbroken(game.TitleQuestion), game.Core.isLoginSuc));
+
+        // Quitting is the one choice, unless there is a page to update from.
+        string[] buttons = storePage == "" ? [Texts.Common("exit")] : [Texts.Common("exit"), Texts.Common("updatebtn")];
+        Assert.Equal(buttons, ((string[])["CancelAction", "ConAction"]).Where(button => game.IsShown($"{Prompt}/{button}"))
+            .Select(button => game.TextsOf($"{Prompt}/{button}").Single()));
         for (var minute = 0; minute < 10; minute++)
         {
             game.World.BlinkFocus();
@@ -316,7 +324,7 @@ public sealed class StartUpTests
             game.Run(30);
         }
 
-        Assert.Equal((Texts.Common("newersave"), SceneNames.Title), (game.TitleQuestion, game.World.Scenes.Name));
+        Assert.Equal((notice, SceneNames.Title), (Unbroken(game.TitleQuestion), game.World.Scenes.Name));
         if (answer is not null)
         {
             game.Tap($"{Prompt}/{answer}");
@@ -485,6 +493,9 @@ public sealed class StartUpTests
         save.stageData.darkMaxKill, save.tutoList, save.BossTourList, save.AvList, save.memberList, save.SandList, save.bookList,
         save.PieceList, save.roomList, save.paList, save.colList, save.KvList, save.eq_List, save.MailList, save.Dic_Club_1[2],
     ];
+
+    /// <summary>A text as it reads, without the marks where a line may break.</summary>
+    private static string? Unbroken(string? text) => text?.Replace($"{LineBreaker.BreakMark}", "", StringComparison.Ordinal);
 
     private static SaveFile FileOf(GameDriver game) => new(game.Folder, SaveFile.PlayerName, game.Settings.SavePassword);
 

@@ -73,17 +73,56 @@ public sealed class HudTests
         Assert.Equal(1, game.Save.stageData.clearStage);
     }
 
-    [Fact]
-    public void ConfirmingTheExitAfterTheFightHasItsResultChangesNothing()
+    public enum Fight
     {
-        using var game = ChallengeTheBoss();
-        game.RunUntil(() => game.IsShown("ExitClick"));
-        game.Tap("ExitClick");
-        game.UntilBackToNormal();
+        StageBoss,
+        Tournament,
+    }
 
-        game.AnswerYes();
-        Assert.NotEqual(GAMESTATE.DARKTIMEOUT, game.Game.gameState);
-        Assert.Equal(1, game.Save.stageData.clearStage);
+    [Theory]
+    [InlineData(Fight.StageBoss, Ending.Win)]
+    [InlineData(Fight.StageBoss, Ending.Death)]
+    [InlineData(Fight.StageBoss, Ending.TimeOut)]
+    [InlineData(Fight.Tournament, Ending.Win)]
+    [InlineData(Fight.Tournament, Ending.Death)]
+    [InlineData(Fight.Tournament, Ending.TimeOut)]
+    public void TheQuestionToGiveUpGoesWhenItsFightEndsAndTheGameGoesOn(Fight fight, Ending ending)
+    {
+        using var game = GameDriver.Play(save =>
+        {
+            Runs.Arrange(save, ending);
+            (save.stageData.norKill, save.stageData.clearStage) = (10, fight == Fight.Tournament ? new TournamentEntry(0).StagesNeeded : 0);
+        });
+        if (fight == Fight.StageBoss)
+        {
+            game.Tap("GoToBoss");
+            game.AnswerYes();
+        }
+        else
+        {
+            game.EnterTournament();
+        }
+
+        game.WaitForCurtain();
+        game.Tap("ExitClick");
+        if (ending == Ending.TimeOut)
+        {
+            game.Spar();
+        }
+
+        game.RunUntil(() => game.Game.IsDecided, FixedData.BOSSTOURTIME);
+        Assert.False(game.UI.ui_05.ui_YesPop.IsShown || game.UI.ui_05.IsDimmed);
+        game.Arrange(Ending.Win);
+
+        game.RunUntil(() => game.Game.stageType == en_Stage.NOR || game.UI.ui_05.ui_Reward.IsShown);
+        if (game.UI.ui_05.ui_Reward.IsShown)
+        {
+            game.TakeReward();
+        }
+
+        game.UntilBackToNormal();
+        Assert.False(game.UI.ui_05.IsDimmed || game.UI.ui_Top.exitObj.Active);
+        Assert.Equal(ending == Ending.Win, fight == Fight.StageBoss ? game.Save.stageData.clearStage == 1 : game.Save.BossTourList[0].isClear);
         int kills = game.Kills;
         game.RunUntil(() => game.Kills > kills + 1);
     }
@@ -93,14 +132,18 @@ public sealed class HudTests
     {
         using var game = ChallengeTheBoss();
         var button = game.Find("UI_Top/Stage").Get<FaceButton>();
+
+        // It changes with the stage, not at a later redraw.
+        Assert.Equal(Face.Grey, button.Look);
         game.WaitForCurtain();
         game.UntilFight();
 
         Assert.Equal(Face.Grey, button.Look);
         Assert.False(game.TryTap(button));
 
-        game.UntilBackToNormal();
+        game.RunUntil(() => game.Game.stageType == en_Stage.NOR);
         Assert.Equal(Face.Night, button.Look);
+        game.UntilBackToNormal();
         game.Tap(button);
         Assert.True(game.UI.ui_03.ui_Stage.IsShown);
     }

@@ -20,12 +20,17 @@ public sealed partial class GameDriver : HeadlessHost
     {
         (SystemLanguage, this.seed) = (systemLanguage, seed);
         Settings = settings ?? QuickSettings;
+        DataFolder = Folder;
         Launch();
     }
 
     public static GameSettings QuickSettings => new() { Online = new() { HashIterations = 1 } };
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("kihap-").FullName;
+
+    /// <summary>The folder that the game is given for its files: <see cref="Folder"/>, or one inside it. Read at each launch.</summary>
+    public string DataFolder { get; set; }
+
     public ManualClock Clock { get; } = new(FirstDay);
     public string SystemLanguage { get; }
 
@@ -50,7 +55,7 @@ public sealed partial class GameDriver : HeadlessHost
     {
         const int soundsKept = 200;
         World?.Dispose();
-        var device = new Device { DataFolder = Folder, Language = SystemLanguage, Clock = Clock, OpenPage = OpenedPages.Add };
+        var device = new Device { DataFolder = DataFolder, Language = SystemLanguage, Clock = Clock, OpenPage = OpenedPages.Add };
         World = GameApp.Create(
             ProjectFolders.Resources, device, Settings, seed++, new LoggerConfiguration().WriteTo.Sink(recorder).CreateLogger());
         World.Mixer.Started += clip =>

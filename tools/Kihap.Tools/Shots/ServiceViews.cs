@@ -22,13 +22,8 @@ public sealed class ServiceViews : IShotSet
             game.RunUntil(() => game.IsShown($"{nameof(UI_MainConPop)}/ConAction"));
             game.Run(0.5);
         }),
-        FirstStart("title-newer-save", game =>
-        {
-            game.World.MakeCurrent();
-            var save = Saves.FromNewerVersion(NewPlayer.Create(GameDriver.FirstDay, GameDriver.FirstDay));
-            new SaveFile(game.Folder, SaveFile.PlayerName, game.Settings.SavePassword).Write(save);
-            game.Run(0.5);
-        }),
+        NewerSave("title-newer-save", storePage: ""),
+        NewerSave("title-newer-save-store", storePage: "https://store.example/kihap"),
         .. Enumerable.Range(0, 4).Select(panel => FirstStart($"prologue-{panel}", game => WatchPrologue(game, panel, 2))),
         FirstStart("loading", game => WatchPrologue(game, 4, 0.6)),
         Option("options", _ => { }),
@@ -70,6 +65,18 @@ public sealed class ServiceViews : IShotSet
 
     private static GameView FirstStart(string name, Action<GameDriver> reach) =>
         new(name, language => GameView.Reach(new GameDriver(GameDriver.CodeOf(language)), reach));
+
+    /// <summary>A save that a later version wrote, in a data folder as deep as a desktop's, so that its path has to wrap.</summary>
+    private static GameView NewerSave(string name, string storePage) => new(name, language =>
+        GameView.Reach(new GameDriver(GameDriver.CodeOf(language), settings: GameDriver.QuickSettings with { StorePage = storePage }), game =>
+        {
+            game.DataFolder = Directory.CreateDirectory(Path.Combine(game.Folder, "home", "mari.kim", ".local", "share", "Kihap")).FullName;
+            game.Launch();
+            game.World.MakeCurrent();
+            var save = Saves.FromNewerVersion(NewPlayer.Create(GameDriver.FirstDay, GameDriver.FirstDay));
+            new SaveFile(game.DataFolder, SaveFile.PlayerName, game.Settings.SavePassword).Write(save);
+            game.Run(0.5);
+        }));
 
     private static void SignInAmongRivals(GameDriver game)
     {

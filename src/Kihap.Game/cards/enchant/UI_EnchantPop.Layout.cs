@@ -49,6 +49,9 @@ public sealed partial class UI_EnchantPop
     private FaceButton closeBtn = null!;
     private FaceButton enchantBtn = null!;
     private FaceButton autoEnBtn = null!;
+    private FaceButton minusBtn = null!;
+    private FaceButton plusBtn = null!;
+    private FaceButton maxBtn = null!;
 
     protected override IElement Layout() => Dialog(
         lb_Title = Caption(),
@@ -85,9 +88,9 @@ public sealed partial class UI_EnchantPop
         return Row(
             8,
             bookIcon = Picture(56),
-            IconButton("icon_left", SliderMinus, size: TouchSize),
+            minusBtn = IconButton("icon_left", SliderMinus, size: TouchSize),
             track,
-            IconButton("icon_right", SliderPlus, size: TouchSize),
-            PushButton(Face.Yellow, ClickMax, "MAX").Wide(96));
+            plusBtn = IconButton("icon_right", SliderPlus, size: TouchSize),
+            maxBtn = PushButton(Face.Yellow, ClickMax, "MAX").Wide(96));
     }
 }

@@ -83,6 +83,11 @@ public sealed partial class UI_EnchantPop : Popup
         autoEnBtn.Offer(CanAttempt || isAutoEnchant, isAutoEnchant ? Face.Yellow : Face.Blue);
         enchantBtn.Offer(CanAttempt && !isAutoEnchant, Face.Blue);
         closeBtn.Offer(!isAutoEnchant, Face.Red);
+
+        // The count needs a book to count: with none of the chosen kind, or no kind chosen, there is nothing to queue.
+        minusBtn.Offer(bookMax > 0, Face.Night);
+        plusBtn.Offer(bookMax > 0, Face.Night);
+        maxBtn.Offer(bookMax > 0);
     }
 
     private void ClickEnchant()

@@ -1,11 +1,12 @@
 namespace Kihap.Game;
 
-/// <summary>The title scene's dialog, with a confirm and an exit button.</summary>
+/// <summary>The title scene's dialog, with a confirm and an exit button, or the exit button alone.</summary>
 public sealed class UI_MainConPop : View
 {
     private Label lb_ConBtn = null!;
     private Label lb_ExitBtn = null!;
     private Label lb_Context = null!;
+    private FaceButton conBtn = null!;
     private Action? conAc;
     private Action? cancelAc;
 
@@ -22,7 +23,30 @@ public sealed class UI_MainConPop : View
         // The language is not known yet when the title scene is built.
         (lb_ConBtn.Text, lb_ExitBtn.Text, lb_Context.Text) = (Texts.Common("confirm"), Texts.Common("exit"), text);
         (conAc, cancelAc) = (confirm, cancel);
+        conBtn.Node.Active = true;
         myObj.Active = true;
+    }
+
+    /// <summary>
+    /// Opens a dialog that ends in quitting. With an offer, its button takes the offer before quitting, under the offer's own
+    /// label; without one, quitting is the only button.
+    /// </summary>
+    public void OpenLeaving(string text, (string Label, Action Take)? offer)
+    {
+        if (IsFinal)
+        {
+            return;
+        }
+
+        OpenQuit(text, offer?.Take);
+        if (offer is { } taken)
+        {
+            lb_ConBtn.Text = taken.Label;
+        }
+        else
+        {
+            conBtn.Node.Active = false;
+        }
     }
 
     /// <summary>Opens a dialog whose two buttons both quit, the confirm after <paramref name="beforeQuit"/>.</summary>
@@ -44,11 +68,11 @@ public sealed class UI_MainConPop : View
         Dialog(
             title: null,
             close: null,
-            lb_Context = Heading(size: 26, lines: 5).Centred(),
+            lb_Context = Heading(size: 26, lines: 6).Centred(),
             Row(
                 32,
                 DialogButton(Face.Red, CancelAction, lb_ExitBtn = Caption()),
-                DialogButton(Face.Yellow, ConAction, lb_ConBtn = Caption())))).Hidden();
+                conBtn = DialogButton(Face.Yellow, ConAction, lb_ConBtn = Caption())))).Hidden();
 
     private void ConAction() => Answer(conAc);
 

@@ -14,6 +14,15 @@ public sealed class UI_YesNoPop : Popup
         Open();
     }
 
+    /// <summary>Takes the question back unanswered, when it is still the one that <paramref name="action"/> would answer.</summary>
+    public void Withdraw(Action action)
+    {
+        if (IsShown && ac == action)
+        {
+            CloseMe();
+        }
+    }
+
     protected override IElement Layout() => Dialog(
         lb_Title = Caption(),
         close: null,

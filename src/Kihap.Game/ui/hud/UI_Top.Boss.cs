@@ -53,15 +53,11 @@ public sealed partial class UI_Top
             return;
         }
 
-        UI.ui_05.OpenYesPop(Texts.Common("exit"), Texts.Common("exitq"), () =>
-        {
-            // The fight goes on under the dialog and may be over by now.
-            if (Game.IsFightOpen)
-            {
-                GiveUp();
-            }
-        });
+        UI.ui_05.OpenYesPop(Texts.Common("exit"), Texts.Common("exitq"), GiveUp);
     }
+
+    /// <summary>The fight goes on under the question, which goes when the fight ends, however it ends.</summary>
+    private void WithdrawExit() => UI.ui_05.ui_YesPop.Withdraw(GiveUp);
 
     public void OpenSuc(Action? action)
     {

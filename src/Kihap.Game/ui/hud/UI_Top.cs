@@ -78,6 +78,10 @@ public sealed partial class UI_Top : View
                 break;
             case (Message.ChangeStage, _):
                 stageButton.Offer(Game.IsFieldFree, Face.Night);
+                WithdrawExit();
+                break;
+            case (Message.Decided, _):
+                WithdrawExit();
                 break;
             case (Message.StartTime, en_Stage.BOSS):
                 isTimerOn = true;
