@@ -139,7 +139,7 @@ public sealed partial class DataManager : SingleTon<DataManager>
 
         if (!isOffline && Cloud.version != World.Device.AppVersion)
         {
-            Title.mainConPop.OpenQuit(Texts.Common("version"), OpenStorePage);
+            Title.mainConPop.OpenLeaving(Texts.Common("version"), HasStorePage ? (Texts.Common("updatebtn"), OpenStorePage) : null);
         }
 
         Title.StopLoading();

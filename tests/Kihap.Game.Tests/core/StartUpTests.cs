@@ -76,7 +76,7 @@ public sealed class StartUpTests
     [Theory]
     [InlineData("ConAction", "https://store.example/kihap", true)]
     [InlineData("CancelAction", "https://store.example/kihap", false)]
-    [InlineData("ConAction", "", false)]
+    [InlineData("CancelAction", "", false)]
     public void AnotherRequiredVersionStopsAReturningPlayerButNotANewOne(string answer, string storePage, bool opensStore)
     {
         using var game = new GameDriver(settings: GameDriver.QuickSettings with { StorePage = storePage });
@@ -86,6 +86,9 @@ public sealed class StartUpTests
         game.Launch();
         SignInWhileAnotherVersionIsRequired();
         Assert.Equal(Texts.Common("version"), game.TitleQuestion);
+
+        // Without a page to update from, quitting is the one choice.
+        Assert.Equal(storePage != "", game.IsShown($"{Prompt}/ConAction"));
         game.Tap($"{Prompt}/{answer}");
 
         Assert.Equal((true, Texts.Common("version")), (game.World.QuitRequested, game.TitleQuestion));
