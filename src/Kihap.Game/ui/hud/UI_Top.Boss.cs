@@ -106,6 +106,11 @@ public sealed partial class UI_Top
 
     private void GiveUp()
     {
+        if (!Game.IsFightOpen)
+        {
+            return;
+        }
+
         isTimerOn = false;
         ShowFightControls(false);
         Game.StateChanger(GAMESTATE.DARKTIMEOUT);
