@@ -17,7 +17,7 @@ public sealed class SignInTests
         Assert.Equal(["new"], game.Save.MailList.Where(mail => mail.EndDate > GameDriver.FirstDay && !mail.IsRecived).Select(mail => mail.Nm));
         var id = game.Save.etc.id;
         game.Save.MailList.ForEach(mail => mail.IsRecived = true);
-        new SaveFile(game.Folder, SaveFile.PlayerName, game.Settings.SavePassword).Write(SaveJson.Write(game.Save));
+        game.WriteSave(game.Save);
 
         game.Clock.Advance(TimeSpan.FromDays(3));
         game.Launch();

@@ -65,6 +65,26 @@ public sealed partial class GameDriver : HeadlessHost
         };
     }
 
+    /// <summary>
+    /// Writes a prepared save into the folder, for a game that is started on it later, and reads it back. The game writes
+    /// nothing over a file between the title and the main scene, so a save prepared there has to be put in place this way.
+    /// </summary>
+    public void WriteSave(Data save)
+    {
+        var file = new SaveFile(Folder, SaveFile.PlayerName, Settings.SavePassword);
+        string json = SaveJson.Write(save);
+        file.Write(json);
+        string? fault = !file.TryReadSave(out var written, out var unfit) ? unfit
+            : SaveJson.Write(written) != json ? $"it holds stage {written.stageData.clearStage}, prologue seen {written.etc.isPrologued}"
+            : null;
+        if (fault != null)
+        {
+            throw new InvalidOperationException(
+                $"The save written to {file.FullPath} is not the one prepared, of stage {save.stageData.clearStage} and prologue seen " +
+                $"{save.etc.isPrologued}: {fault}.");
+        }
+    }
+
     /// <summary>Closes the window, stays away for a while, and starts again up to the main scene.</summary>
     public void Restart(TimeSpan away = default)
     {

@@ -10,11 +10,12 @@ public sealed class SavedPlayer : IDisposable
     {
         game.Clock.Advance(DateTimeOffset.UtcNow - game.Clock.GetUtcNow());
         game.SignIn();
-        game.Save.etc.isPrologued = true;
-        prepare?.Invoke(game.Save);
-        game.Core.SaveJsonData();
+        var save = game.Save;
+        save.etc.isPrologued = true;
+        prepare?.Invoke(save);
         startButton = game.Find("StartGame").ScreenBox.Centre;
         game.World.Dispose();
+        game.WriteSave(save);
     }
 
     public string Folder => game.Folder;
