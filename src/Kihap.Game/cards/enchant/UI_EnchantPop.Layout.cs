@@ -52,6 +52,8 @@ public sealed partial class UI_EnchantPop
     private FaceButton minusBtn = null!;
     private FaceButton plusBtn = null!;
     private FaceButton maxBtn = null!;
+    private Sprite minusIcon = null!;
+    private Sprite plusIcon = null!;
 
     protected override IElement Layout() => Dialog(
         lb_Title = Caption(),
@@ -88,9 +90,9 @@ public sealed partial class UI_EnchantPop
         return Row(
             8,
             bookIcon = Picture(56),
-            minusBtn = IconButton("icon_left", SliderMinus, size: TouchSize),
+            minusBtn = IconButton(LeftArrow, SliderMinus, out minusIcon, size: TouchSize),
             track,
-            plusBtn = IconButton("icon_right", SliderPlus, size: TouchSize),
+            plusBtn = IconButton(RightArrow, SliderPlus, out plusIcon, size: TouchSize),
             maxBtn = PushButton(Face.Yellow, ClickMax, "MAX").Wide(96));
     }
 }

@@ -36,7 +36,14 @@ public static partial class Kit
 
     /// <summary>A square button with an icon.</summary>
     public static FaceButton IconButton(string icon, Action onClick, string face = Face.Night, double size = 64) =>
-        PushButton(face, onClick, Picture(size - 20, icon)).Sized(size);
+        IconButton(icon, onClick, out _, face, size);
+
+    /// <summary>The same, with its picture, for a button whose icon greys with it.</summary>
+    public static FaceButton IconButton(string icon, Action onClick, out Sprite picture, string face = Face.Night, double size = 64)
+    {
+        picture = Picture(size - 20, icon);
+        return PushButton(face, onClick, picture).Sized(size);
+    }
 
     public static FaceButton CloseButton(Action onClick) =>
         PushButton(Face.Red, onClick, Picture(30, "close_cross")).Sized(60).Named("Close");
