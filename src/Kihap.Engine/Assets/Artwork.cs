@@ -17,6 +17,7 @@ public sealed class Artwork(string name, SKRect box, Func<SKPicture> record, boo
     };
 
     private readonly Lazy<SKPicture> picture = new(record);
+    private Artwork? grey;
 
     public string Name { get; } = name;
     public SKRect Box { get; } = box;
@@ -24,6 +25,9 @@ public sealed class Artwork(string name, SKRect box, Func<SKPicture> record, boo
 
     /// <summary>The borders that keep their size when the picture is stretched, if it is a nine-slice one.</summary>
     public Edges? Slice { get; } = slice;
+
+    /// <summary>The same picture without colour, which shares the vectors and has a texture of its own.</summary>
+    public Artwork Grey => isGrey ? this : grey ??= new Artwork(Name, Box, () => picture.Value, isGrey: true, Slice);
 
     /// <summary>Parses the picture now, on any thread, so that its first frame need not.</summary>
     public void Prepare() => _ = picture.Value;

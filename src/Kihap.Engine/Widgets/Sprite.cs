@@ -21,12 +21,15 @@ public enum FillKind
 public sealed class Sprite : Visual
 {
     private Artwork? artwork;
-    private (string, Palette?) resolved = ("", null);
+    private (string, Palette?, bool) resolved = ("", null, false);
 
     /// <summary>Empty for no picture.</summary>
     public string SpriteName { get; set; } = "";
 
     public Palette? Palette { get; set; }
+
+    /// <summary>Draws the picture without colour, as for a control that cannot act.</summary>
+    public bool IsGrey { get; set; }
     public SpriteFit Fit { get; set; }
     public FillKind Fill { get; set; }
 
@@ -37,10 +40,11 @@ public sealed class Sprite : Visual
     {
         get
         {
-            if (resolved != (SpriteName, Palette))
+            if (resolved != (SpriteName, Palette, IsGrey))
             {
-                resolved = (SpriteName, Palette);
+                resolved = (SpriteName, Palette, IsGrey);
                 artwork = World.Resources.Art.Find(SpriteName, Palette);
+                artwork = IsGrey ? artwork?.Grey : artwork;
                 if (artwork == null && SpriteName != "")
                 {
                     World.Log.Error("There is no sprite {Name} for {Node}", SpriteName, Node.Path);

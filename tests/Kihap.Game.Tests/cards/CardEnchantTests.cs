@@ -232,6 +232,7 @@ public sealed class CardEnchantTests
         {
             var button = game.Find(name).Get<FaceButton>();
             Assert.Equal(live, button.Look != Face.Grey);
+            Assert.Equal(!live, button.Icon?.IsGrey ?? !live);
             Assert.Equal(live, live ? game.Reach(button.Node) != null : game.TryTap(button));
         }
     }

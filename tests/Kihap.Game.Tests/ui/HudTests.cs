@@ -138,11 +138,11 @@ public sealed class HudTests
         game.WaitForCurtain();
         game.UntilFight();
 
-        Assert.Equal(Face.Grey, button.Look);
+        Assert.Equal((Face.Grey, true), (button.Look, button.Icon!.IsGrey));
         Assert.False(game.TryTap(button));
 
         game.RunUntil(() => game.Game.stageType == en_Stage.NOR);
-        Assert.Equal(Face.Night, button.Look);
+        Assert.Equal((Face.Night, false), (button.Look, button.Icon.IsGrey));
         game.UntilBackToNormal();
         game.Tap(button);
         Assert.True(game.UI.ui_03.ui_Stage.IsShown);

@@ -52,8 +52,6 @@ public sealed partial class UI_EnchantPop
     private FaceButton minusBtn = null!;
     private FaceButton plusBtn = null!;
     private FaceButton maxBtn = null!;
-    private Sprite minusIcon = null!;
-    private Sprite plusIcon = null!;
 
     protected override IElement Layout() => Dialog(
         lb_Title = Caption(),
@@ -90,9 +88,9 @@ public sealed partial class UI_EnchantPop
         return Row(
             8,
             bookIcon = Picture(56),
-            minusBtn = IconButton(LeftArrow, SliderMinus, out minusIcon, size: TouchSize),
+            minusBtn = IconButton("icon_left", SliderMinus, size: TouchSize),
             track,
-            plusBtn = IconButton(RightArrow, SliderPlus, out plusIcon, size: TouchSize),
+            plusBtn = IconButton("icon_right", SliderPlus, size: TouchSize),
             maxBtn = PushButton(Face.Yellow, ClickMax, "MAX").Wide(96));
     }
 }

@@ -5,8 +5,6 @@ public sealed partial class UI_EnchantPop : Popup
 {
     private const double SuspenseSeconds = 1;
     private const double ResultPopScale = 1.5;
-    private const string LeftArrow = "icon_left";
-    private const string RightArrow = "icon_right";
 
     private int myNum;
     private bool isAutoEnchant;
@@ -87,11 +85,9 @@ public sealed partial class UI_EnchantPop : Popup
         closeBtn.Offer(!isAutoEnchant, Face.Red);
 
         // The count needs a book to count: with none of the chosen kind, or no kind chosen, there is nothing to queue.
-        var canCount = bookMax > 0;
-        minusBtn.Offer(canCount, Face.Night);
-        plusBtn.Offer(canCount, Face.Night);
-        (minusIcon.SpriteName, plusIcon.SpriteName) = canCount ? (LeftArrow, RightArrow) : ("gicon_left", "gicon_right");
-        maxBtn.Offer(canCount);
+        minusBtn.Offer(bookMax > 0, Face.Night);
+        plusBtn.Offer(bookMax > 0, Face.Night);
+        maxBtn.Offer(bookMax > 0);
     }
 
     private void ClickEnchant()

@@ -80,10 +80,13 @@ public sealed partial class UI_Top
     private static FaceButton StripButton(string face, Action onClick, Control control) =>
         PushButton(face, onClick, CaptionOf(control)).Wide(96);
 
-    private static FaceButton SideButton(string icon, Control control, Action onClick) =>
-        PushButton(Face.Night, onClick).Sized(ButtonSize).Named(control.ToString()).Holding(
-            Picture(46, icon).At(Anchor.Top, up: -4),
+    private static FaceButton SideButton(string icon, Control control, Action onClick)
+    {
+        var picture = Picture(46, icon);
+        return PushButton(Face.Night, onClick).Sized(ButtonSize).Named(control.ToString()).WithIcon(picture).Holding(
+            picture.At(Anchor.Top, up: -4),
             Caption(CaptionOf(control), 18).Wide(ButtonSize).At(Anchor.Bottom));
+    }
 
     private static FaceButton AdButton(string icon, Control control, Action onClick, out CoolTimeItem overlay)
     {

@@ -19,7 +19,23 @@ public sealed class FaceButton(Sprite sprite) : Button
         set => sprite.SpriteName = value;
     }
 
-    public void Set(string face, bool interactable) => (Look, Interactable) = (face, interactable);
+    /// <summary>The picture on the button, if it has one, which greys whenever the button cannot act.</summary>
+    public Sprite? Icon { get; private set; }
+
+    public FaceButton WithIcon(Sprite icon)
+    {
+        Icon = icon;
+        return this;
+    }
+
+    public void Set(string face, bool interactable)
+    {
+        (Look, Interactable) = (face, interactable);
+        if (Icon is not null)
+        {
+            Icon.IsGrey = !interactable;
+        }
+    }
 
     /// <summary>Live in <paramref name="face"/> when it can act, else grey and dead.</summary>
     public void Offer(bool canAct, string face = Face.Yellow) => Set(canAct ? face : Face.Grey, canAct);

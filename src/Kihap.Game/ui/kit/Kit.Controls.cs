@@ -34,15 +34,11 @@ public static partial class Kit
 
     public static FaceButton DialogButton(string face, Action onClick, string text) => DialogButton(face, onClick, Caption(text));
 
-    /// <summary>A square button with an icon.</summary>
-    public static FaceButton IconButton(string icon, Action onClick, string face = Face.Night, double size = 64) =>
-        IconButton(icon, onClick, out _, face, size);
-
-    /// <summary>The same, with its picture, for a button whose icon greys with it.</summary>
-    public static FaceButton IconButton(string icon, Action onClick, out Sprite picture, string face = Face.Night, double size = 64)
+    /// <summary>A square button with an icon, which greys with it.</summary>
+    public static FaceButton IconButton(string icon, Action onClick, string face = Face.Night, double size = 64)
     {
-        picture = Picture(size - 20, icon);
-        return PushButton(face, onClick, picture).Sized(size);
+        var picture = Picture(size - 20, icon);
+        return PushButton(face, onClick, picture).Sized(size).WithIcon(picture);
     }
 
     public static FaceButton CloseButton(Action onClick) =>
