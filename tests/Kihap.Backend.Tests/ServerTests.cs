@@ -7,6 +7,7 @@ using System.Net.Mime;
 using System.Text;
 using System.Text.Json;
 using Kihap.Server;
+using Microsoft.Data.Sqlite;
 
 namespace Kihap.Backend.Tests;
 
@@ -108,6 +109,27 @@ public sealed class ServerTests : BackendFixture
 
         Assert.Equal((HttpStatusCode.Conflict, "outdated"), (status, body.GetProperty("error").GetString()));
         Assert.Equal(Newer, (await Cloud.GetUserDataAsync(token))["data"]);
+    }
+
+    [Fact]
+    public async Task AWriteWhoseClientGaveUpWhileTheDatabaseWasBusyIsNotMadeAfterwards()
+    {
+        var (_, token) = await Join("mari");
+        await Cloud.UpdateUserDataAsync(token, Map(("data", "before")));
+
+        // Another program holds the database, as a backup or an operator's query may.
+        using (var other = new SqliteConnection($"Data Source={Options.Database};Pooling=False"))
+        {
+            other.Open();
+            using var held = other.BeginTransaction(deferred: false);
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+            await AssertRefused(CloudError.NoAnswer, Cloud.UpdateUserDataAsync(token, Map(("data", "after")), patience.Token));
+            await Task.Delay(300);
+        }
+
+        // Writes are made one at a time, so once a later one is done, the one given up on has been settled.
+        await Cloud.UpdateUserDataAsync(token, Map(("other", "later")));
+        Assert.Equal(Map(("data", "before"), ("other", "later")), await Cloud.GetUserDataAsync(token));
     }
 
     [Fact]

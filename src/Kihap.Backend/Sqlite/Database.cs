@@ -48,7 +48,7 @@ internal sealed class Database(string path) : IDisposable
     {
         try
         {
-            return Task.FromResult(Transact(work, isWrite: false));
+            return Task.FromResult(Transact(work, isWrite: false, CancellationToken.None));
         }
         catch (CloudException refusal)
         {
@@ -67,7 +67,8 @@ internal sealed class Database(string path) : IDisposable
                     work(sql);
                     return true;
                 },
-                isWrite: true);
+                isWrite: true,
+                cancel);
         }
         finally
         {
@@ -81,7 +82,9 @@ internal sealed class Database(string path) : IDisposable
         SqliteConnection.ClearPool(connection);
     }
 
-    private T Transact<T>(Func<Sql, T> work, bool isWrite)
+    /// <param name="cancel">Honoured up to the commit: a client that has stopped waiting is never told of the write, so a write
+    /// that it gave up on is better not made.</param>
+    private T Transact<T>(Func<Sql, T> work, bool isWrite, CancellationToken cancel)
     {
         try
         {
@@ -89,6 +92,7 @@ internal sealed class Database(string path) : IDisposable
             using var connection = Open();
             using var transaction = connection.BeginTransaction(deferred: !isWrite);
             var result = work(new Sql(connection));
+            cancel.ThrowIfCancellationRequested();
             transaction.Commit();
             return result;
         }

@@ -110,7 +110,7 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData("save", "UpdateUserData", CloudError.TooLarge, "cloudsave_refused")]
     [InlineData("load", "GetUserData", CloudError.NoAnswer, "cloudload_noanswer")]
     [InlineData("load", "GetUserData", CloudError.Forbidden, "cloudload_refused")]
-    public void AFailedRequestClosesTheBusyPopupAndSaysWhyNothingChanged(string option, string operation, CloudError error, string told)
+    public void AFailedRequestClosesTheBusyPopupAndSaysWhy(string option, string operation, CloudError error, string told)
     {
         var (playing, lastSave, copy) = (game.Save, game.Save.etc.lastSave, game.UserData().GetValueOrDefault(CloudKeys.Save));
         cloud.Fail(operation, error);
@@ -124,27 +124,42 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(copy, game.UserData().GetValueOrDefault(CloudKeys.Save));
     }
 
-    [Fact]
-    public void AnAnswerAfterTheTimeOutIsIgnored()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    [InlineData("ja")]
+    public void ASaveThatTheServerMakesAfterTheTimeOutWasNeverToldAsNotMade(string language)
     {
-        var answer = new TaskCompletionSource();
-        cloud.Rig("UpdateUserData", _ => answer.Task);
-        game.WaitsForAnswers = false;
-        game.ChooseOption("save");
-        game.AnswerYes();
-        game.Run(game.Settings.Online.TimeoutSeconds - 1);
-        Assert.True(game.IsBusy);
+        using var player = ServiceRoads.PlayWith(out var slow, language);
+        Assert.False(player.UserData().ContainsKey(CloudKeys.Save));
+        using var late = new ManualResetEventSlim();
+        slow.Rig("UpdateUserData", arguments =>
+        {
+            late.Wait();
+            // A server that goes on with the write once its client has stopped waiting.
+            arguments[^1] = CancellationToken.None;
+            return null;
+        });
+        player.WaitsForAnswers = false;
+        player.ChooseOption("save");
+        player.AnswerYes();
+        player.Run(player.Settings.Online.TimeoutSeconds - 1);
+        Assert.True(player.IsBusy);
 
-        game.Run(1.1);
-        game.WaitsForAnswers = true;
-        game.WaitForAnswers();
-        Assert.Equal((false, Texts.Common("cloudsave_noanswer")), (game.IsBusy, game.Message));
-        game.Acknowledge();
+        player.Run(1.1);
+        player.WaitsForAnswers = true;
+        player.WaitForAnswers();
+        var told = player.Message!;
+        Assert.Equal((false, Texts.Common("cloudsave_noanswer")), (player.IsBusy, told));
+        // Neither that the save did not happen nor that the cloud is as it was, which only a refusal can say.
+        Assert.Empty(told.Split('\n').Intersect(Texts.Common("cloudsave_refused").Split('\n')));
+        player.Acknowledge();
 
-        var lastSave = game.Save.etc.lastSave;
-        answer.SetResult();
-        game.Run(1);
-        Assert.Equal((null, lastSave), (game.Message, game.Save.etc.lastSave));
+        var lastSave = player.Save.etc.lastSave;
+        late.Set();
+        player.RunUntil(() => player.UserData().ContainsKey(CloudKeys.Save), seconds: 10);
+        player.Run(1);
+        Assert.Equal((null, lastSave), (player.Message, player.Save.etc.lastSave));
     }
 
     private string Edited(Action<JsonObject> edit)

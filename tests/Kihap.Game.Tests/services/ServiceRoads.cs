@@ -117,9 +117,9 @@ internal static class ServiceRoads
     }
 
     /// <summary>A regular player in the main scene, signed in to a cloud that the test can rig.</summary>
-    public static GameDriver PlayWith(out RiggedCloud cloud)
+    public static GameDriver PlayWith(out RiggedCloud cloud, string systemLanguage = "en")
     {
-        var game = new GameDriver();
+        var game = new GameDriver(systemLanguage);
         cloud = RiggedCloud.In(game);
         game.SignIn();
         game.EnterAsRegular();
