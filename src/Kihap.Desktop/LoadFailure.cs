@@ -25,6 +25,14 @@ public static partial class LoadFailure
     /// <summary>The library's name and the loader's own reason, with the game's advice.</summary>
     public static string Describe(Exception error)
     {
+        var (library, reason) = Read(error);
+        string which = library is null ? "a library of the game" : $"the library {library}";
+        return $"{which} could not be loaded ({reason}); a file of the game is missing or damaged: unpack the whole game again.";
+    }
+
+    /// <summary>The library that the report names, where it names one, and the loader's own reason.</summary>
+    public static (string? Library, string Reason) Read(Exception error)
+    {
         string[] lines = error.Message.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         string first = lines.FirstOrDefault() ?? "";
         var quoted = Quoted().Match(first);
@@ -36,8 +44,7 @@ public static partial class LoadFailure
         string reason = tries.Length == 0
             ? (library is null ? first : AfterSubject(first))
             : tries.FirstOrDefault(line => !IsAbsent(line, library)) ?? AfterSubject(tries[0]);
-        string which = library is null ? "a library of the game" : $"the library {library}";
-        return $"{which} could not be loaded ({reason}); a file of the game is missing or damaged: unpack the whole game again.";
+        return (library, reason);
     }
 
     /// <summary>Whether the line says only that the library itself is not at that place.</summary>

@@ -97,6 +97,30 @@ public sealed class ErrorReportTests : IDisposable
         Assert.Contains("could not be loaded", game.Log);
     }
 
+    [LinuxTheory]
+    [InlineData("libssl")]
+    [InlineData("libcrypto")]
+    public void WithoutOpenSslItStopsAtOnceAndSaysWhatToInstall(string hidden)
+    {
+        // An empty file where the loader looks first, for each version that the runtime would take.
+        string hiding = Directory.CreateDirectory(Path.Combine(folder, "hiding")).FullName;
+        foreach (string version in new[] { "3", "1.1" })
+        {
+            File.WriteAllBytes(Path.Combine(hiding, $"{hidden}.so.{version}"), []);
+        }
+
+        string data = Path.Combine(folder, "data");
+        using var game = new GameProcess(null, data, start => start.Environment["LD_LIBRARY_PATH"] = hiding);
+
+        var (status, errors) = game.End();
+        string told = $@"the system's OpenSSL library libssl\.so\.3 could not be loaded \({Regex.Escape(hiding)}/{hidden}\.so\.3: file too short\); "
+            + "install OpenSSL 3, which on Debian and Ubuntu is the package libssl3 ";
+        Assert.Matches($"^Kihap: {told}", Assert.Single(errors.Split('\n')));
+        Assert.Matches(told, game.Log);
+        Assert.Equal(1, status);
+        Assert.Equal(["kihap.lock", "kihap.log"], Directory.GetFiles(data).Select(Path.GetFileName).Order());
+    }
+
     public static TheoryData<Exception, string> ForeignLoadFailures => new()
     {
         {

@@ -38,11 +38,13 @@ public sealed class DeviceSignIn(string dataFolder) : IPlatformSignIn
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
+        // Made before any file is opened, so that a failure leaves nothing behind.
+        var id = Encoding.ASCII.GetBytes(RandomNumberGenerator.GetHexString(IdLength, lowercase: true));
         Directory.CreateDirectory(dataFolder);
         var draft = path + ".new";
         using (var file = new FileStream(draft, options))
         {
-            file.Write(Encoding.ASCII.GetBytes(RandomNumberGenerator.GetHexString(IdLength, lowercase: true)));
+            file.Write(id);
             file.Flush(flushToDisk: true);
         }
 
