@@ -14,5 +14,6 @@ root.Add(IconCommand.Create());
 root.Add(PictureCommand.Create());
 root.Add(SealCommands.Seal());
 root.Add(SealCommands.Check());
+root.Add(BuildPathCheck.Create());
 
 return root.Parse(args).Invoke();
