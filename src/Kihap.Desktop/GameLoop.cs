@@ -26,7 +26,11 @@ public sealed class GameLoop(World world, GameWindow window)
         {
             long begun = Stopwatch.GetTimestamp();
             input.Pump();
-            pacemaker.Tick();
+            if (pacemaker.Tick())
+            {
+                NativeHeap.Trim();
+            }
+
             TrimOnEnteringTheGame();
             if (!window.IsVisible)
             {
@@ -49,6 +53,7 @@ public sealed class GameLoop(World world, GameWindow window)
         if (scene != world.Scenes.Name && (scene = world.Scenes.Name) == SceneNames.Main)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
         }
     }
 }

@@ -15,7 +15,8 @@ public sealed class Pacemaker(World world, TimeProvider clock)
     private DateTimeOffset lastWallTime = clock.GetUtcNow();
     private TimeSpan sinceSave;
 
-    public void Tick()
+    /// <returns>Whether the world was paused for a save, a quiet moment for other housekeeping.</returns>
+    public bool Tick()
     {
         var (tick, wallTime) = (clock.GetTimestamp(), clock.GetUtcNow());
         var elapsed = clock.GetElapsedTime(lastTick, tick);
@@ -24,7 +25,7 @@ public sealed class Pacemaker(World world, TimeProvider clock)
         if (jumped)
         {
             world.BlinkFocus();
-            return;
+            return false;
         }
 
         int frames = Math.Max(1, (int)Math.Ceiling(elapsed.TotalSeconds / LongestFrame));
@@ -38,6 +39,9 @@ public sealed class Pacemaker(World world, TimeProvider clock)
             sinceSave -= SaveInterval;
             world.SetPaused(true);
             world.SetPaused(false);
+            return true;
         }
+
+        return false;
     }
 }

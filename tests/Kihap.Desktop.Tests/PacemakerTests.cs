@@ -9,15 +9,20 @@ public sealed class PacemakerTests
     public void SlowTicksKeepFullGameSpeedInShortFramesAndPauseEveryThirtySeconds()
     {
         var (pacemaker, heard) = (new Pacemaker(world, clock), world.Root.Add<Listener>());
-        for (int tick = 0; tick < 130; tick++)
+        List<int> saves = [];
+        for (int tick = 1; tick <= 130; tick++)
         {
             clock.Pass(running: 0.5, wall: 0.5);
-            pacemaker.Tick();
+            if (pacemaker.Tick())
+            {
+                saves.Add(tick);
+            }
         }
 
         Assert.Equal(65, world.Time, 6);
         Assert.InRange(world.Delta, 0, 0.05);
         Assert.Equal(["pause", "resume", "pause", "resume"], heard.Events);
+        Assert.Equal([60, 120], saves);
     }
 
     [Theory]
@@ -28,7 +33,7 @@ public sealed class PacemakerTests
     {
         var (pacemaker, heard) = (new Pacemaker(world, clock), world.Root.Add<Listener>());
         clock.Pass(running, wall);
-        pacemaker.Tick();
+        Assert.False(pacemaker.Tick());
         Assert.Equal(["blur", "focus"], heard.Events);
         Assert.Equal(0, world.Time);
     }
