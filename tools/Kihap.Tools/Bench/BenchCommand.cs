@@ -12,6 +12,7 @@ public static class BenchCommand
         ["screens"] = _ => WindowBench.FirstOpenings(),
         ["launch"] = ProcessBench.Launch,
         ["process"] = ProcessBench.MemoryAndIdleLoad,
+        ["memory"] = ProcessBench.MemoryOverTime,
         ["speed"] = _ => HeadlessBench.Speed(),
         ["day"] = _ => HeadlessBench.HeapOverADay(),
     };

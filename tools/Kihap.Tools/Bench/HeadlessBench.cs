@@ -33,6 +33,6 @@ public static class HeadlessBench
         double first = GC.GetTotalMemory(forceFullCollection: true);
         game.Run(23 * Hour);
         double last = GC.GetTotalMemory(forceFullCollection: true);
-        Report("managed heap, hour 1 to hour 24", $"{first / (1 << 20):F1} MB to {last / (1 << 20):F1} MB ({last / first - 1:P1})");
+        Report("managed heap, hour 1 to hour 24", $"{first / (1 << 20):F1} MiB to {last / (1 << 20):F1} MiB ({last / first - 1:P1})");
     }
 }

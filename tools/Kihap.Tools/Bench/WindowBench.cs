@@ -42,7 +42,7 @@ public static class WindowBench
         var battle = Frames(window, game, MeasuredFrames);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         ReportFrames("late battle, companions, eight sandbags", battle);
-        Report("allocation in steady battle", $"{allocated / 1024.0 / MeasuredFrames:F2} KB a frame");
+        Report("allocation in steady battle", $"{allocated / 1024.0 / MeasuredFrames:F2} KiB a frame");
 
         game.OpenScreen("gacha");
         game.Tap("Click30Kv");
