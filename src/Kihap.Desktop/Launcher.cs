@@ -45,6 +45,7 @@ public static class Launcher
     private static int Play(string folder, ILogger log)
     {
         SystemCrypto.Check();
+        NativeHeap.MapLargeBlocksApart();
         var settings = SettingsReader.Read(AppContext.BaseDirectory, folder);
         var resources = ShippedAssets.Open();
         ShippedAssets.WarmUp(resources);
