@@ -4,7 +4,7 @@ namespace Kihap.Desktop;
 
 /// <summary>
 /// The drawing libraries allocate and free natively on several threads, and glibc's allocator keeps what they free: after half an
-/// hour of battle its heaps held some 18 MiB of holes that the system counts as the game's. These keep the game's memory flat.
+/// hour of battle its heaps held some 20 MiB of holes that the system counts as the game's. These keep the game's memory flat.
 /// </summary>
 public static partial class NativeHeap
 {
