@@ -71,6 +71,8 @@ public sealed partial class GameManager
 
     protected override void OnCreate()
     {
+        Listen(Channel.Saving, (_, _) => SettleBeforeSaving());
+
         // Whatever the last visit left switched on, this one has exactly the bonuses and buffs that the save gives.
         Core.SetDiction();
         if (Save.reward.isBuffPurchased)

@@ -31,21 +31,44 @@ public sealed partial class GameManager
 
     private void StageBossBeaten()
     {
-        if (Progress.challStage >= Progress.clearStage)
-        {
-            Progress.clearStage++;
-            Progress.challStage = Math.Min(Progress.clearStage, Counts.Stages - 1);
-            Core.UpdateAchive("stage", 1);
-            Quests.Reach("stage", Progress.clearStage);
-        }
-
+        SettleStageBoss();
         Play("success");
-        nwManger.UpdateTutorial(TutorialStep.BeatBoss);
         Hud.OpenSuc(() =>
         {
             ma_Stage.ReturnToNormal();
             Send(Channel.Game, Message.ResetBossGauge);
         });
+    }
+
+    /// <summary>
+    /// Puts a stage boss's win in the save: the next stage and its empty gauge, with what they count for. It comes when the
+    /// boss has fallen, or earlier, when a save comes while it falls, since the save holds its prize already. The HUD shows the
+    /// full gauge until the banner has gone.
+    /// </summary>
+    private void SettleStageBoss()
+    {
+        if (isWinSettled)
+        {
+            return;
+        }
+
+        isWinSettled = true;
+        if (Progress.BeatBoss(Counts.Stages - 1))
+        {
+            Core.UpdateAchive("stage", 1);
+            Quests.Reach("stage", Progress.clearStage);
+        }
+
+        nwManger.UpdateTutorial(TutorialStep.BeatBoss);
+    }
+
+    /// <summary>Before any save: a stage boss that has been dealt its killing blow has been beaten, though it is still falling.</summary>
+    private void SettleBeforeSaving()
+    {
+        if (verdict == Verdict.Won && stageType == en_Stage.BOSS)
+        {
+            SettleStageBoss();
+        }
     }
 
     private void DarkBossBeaten()

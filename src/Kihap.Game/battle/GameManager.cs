@@ -18,6 +18,9 @@ public sealed partial class GameManager : SingleTon<GameManager>
 
     private Verdict verdict;
 
+    /// <summary>The save holds what the fight's win gives.</summary>
+    private bool isWinSettled;
+
     /// <summary>
     /// A result is announced only when a death animation ends, and a timer or the exit button can come in between.
     /// So the first deciding event fixes the verdict, and whatever comes later is ignored.
@@ -94,7 +97,7 @@ public sealed partial class GameManager : SingleTon<GameManager>
     }
 
     /// <summary>A new stage begins, with everything to play for.</summary>
-    internal void OpenVerdict() => verdict = Verdict.Open;
+    internal void OpenVerdict() => (verdict, isWinSettled) = (Verdict.Open, false);
 
     /// <summary>A fighter's hit points have just run out.</summary>
     internal void NoteKillingBlow(bool onHero)

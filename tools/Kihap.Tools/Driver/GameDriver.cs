@@ -95,6 +95,16 @@ public sealed partial class GameDriver : HeadlessHost
         EnterGame();
     }
 
+    /// <summary>The thirty-second save comes, then the program is killed and started again up to the main scene.</summary>
+    public void KillAfterAutosave()
+    {
+        World.SetPaused(true);
+        World.SetPaused(false);
+        Launch();
+        SignIn();
+        EnterGame();
+    }
+
     /// <summary>The machine sleeps: the wall clock jumps, and the game hears of it as a change of focus.</summary>
     public void Sleep(TimeSpan span)
     {

@@ -16,8 +16,28 @@ public sealed class StageData
     public List<int> darkMaxKill;
     public Sundo sundo;
 
-    /// <summary>Kills toward the boss gauge.</summary>
+    /// <summary>Kills toward the boss gauge, on <see cref="challStage"/> alone.</summary>
     public int norKill;
+
+    // The stage and its kills change together, so that a save made at any moment pairs a stage with its own kills.
+
+    /// <summary>Plays <paramref name="stage"/> from its first kill.</summary>
+    public void Challenge(int stage) => (challStage, norKill) = (stage, 0);
+
+    /// <summary>The stage boss has been beaten, which spends the gauge. On the furthest stage the next one opens.</summary>
+    /// <returns>Whether the furthest stage was cleared.</returns>
+    public bool BeatBoss(int lastStage)
+    {
+        norKill = 0;
+        if (challStage < clearStage)
+        {
+            return false;
+        }
+
+        clearStage++;
+        challStage = Math.Min(clearStage, lastStage);
+        return true;
+    }
 }
 
 public sealed class Sundo

@@ -27,7 +27,7 @@ public sealed class UI_StageItem : View
         Play("btn");
         UI.ui_05.OpenYesPop(Texts.Get("stage", "norname"), Texts.Get("stage", "norchange"), () =>
         {
-            Save.stageData.challStage = myStage;
+            Save.stageData.Challenge(myStage);
             GameManager.Instance.ma_Stage.ResetStage();
             UI.ui_03.CloseStage();
             Send(Channel.Game, Message.ResetBossGauge);
