@@ -54,6 +54,30 @@ public sealed class PlayScriptTests : IDisposable
         Assert.Equal(["Kihap.dll"], Play());
     }
 
+    [LinuxFact]
+    public void AnotherProjectsBuildIsNoChangeButAFileTakenAwayIs()
+    {
+        string other = Path.Combine(root, "src/Kihap.Server/Server.cs");
+        Directory.CreateDirectory(Path.GetDirectoryName(other)!);
+        File.WriteAllText(other, "class Server;");
+        Assert.Equal(["build", "Kihap.dll"], Play());
+
+        // What the tests' build leaves beside a project's sources: new files in bin and obj, and so a newer folder.
+        foreach (string made in (string[])["bin/Release/Kihap.Server.dll", "obj/project.assets.json"])
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(root, "src/Kihap.Server", made))!);
+            File.WriteAllText(Path.Combine(root, "src/Kihap.Server", made), "");
+        }
+
+        Directory.SetLastWriteTimeUtc(Path.GetDirectoryName(other)!, DateTime.UtcNow.AddHours(1));
+
+        Assert.Equal(["Kihap.dll"], Play());
+
+        File.Delete(other);
+        Assert.Equal(["build", "Kihap.dll"], Play());
+        Assert.Equal(["Kihap.dll"], Play());
+    }
+
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     /// <summary>Runs the script and gives what dotnet was asked to do, the game shortened to its file name.</summary>
