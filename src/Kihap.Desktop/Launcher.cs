@@ -27,8 +27,9 @@ public static class Launcher
             }
             catch (Exception e) when (LoadFailure.Find(e) is { } missing)
             {
-                log.Fatal(e, "A library of the game could not be loaded");
-                return Fail(LoadFailure.Describe(missing));
+                string cause = LoadFailure.Describe(missing);
+                log.Fatal(e, "The game cannot run: {Cause}", cause);
+                return Fail(cause);
             }
             catch (Exception e)
             {
