@@ -9,7 +9,8 @@ public static class Launcher
 {
     private const long LogSizeLimit = 1 << 20;
 
-    public static int Run(string dataDir)
+    /// <param name="unmet">What the system lacks, found before the data folder could be opened to say so.</param>
+    public static int Run(string dataDir, StartupException? unmet = null)
     {
         try
         {
@@ -17,7 +18,7 @@ public static class Launcher
             using var log = OpenLog(folder.Path);
             try
             {
-                return Play(folder.Path, log);
+                return unmet is null ? Play(folder.Path, log) : throw unmet;
             }
             catch (Exception e) when (e is StartupException or AssetException)
             {

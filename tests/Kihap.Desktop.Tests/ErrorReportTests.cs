@@ -102,6 +102,9 @@ public sealed class ErrorReportTests : IDisposable
     {
         { "libssl.so", "OpenSSL", "libssl3 on Debian 12 and Ubuntu 22.04, libssl3t64 on Ubuntu 24.04" },
         { "libcrypto.so", "OpenSSL", "libssl3 on Debian 12 and Ubuntu 22.04, libssl3t64 on Ubuntu 24.04" },
+        { "libicuuc.so", "ICU", "libicu72 on Debian 12, libicu70 on Ubuntu 22.04, libicu74 on Ubuntu 24.04" },
+        { "libicui18n.so", "ICU", "libicu72 on Debian 12, libicu70 on Ubuntu 22.04, libicu74 on Ubuntu 24.04" },
+        { "libicudata.so", "ICU", "libicu72 on Debian 12, libicu70 on Ubuntu 22.04, libicu74 on Ubuntu 24.04" },
         { "libfontconfig.so.1", "fontconfig", "libfontconfig1 on Debian and Ubuntu" },
         { "libGL.so.1", "OpenGL", "libgl1 on Debian and Ubuntu" },
         { "libX11.so.6", "X11", "libx11-6 on Debian and Ubuntu" },
