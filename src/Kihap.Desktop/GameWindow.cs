@@ -34,9 +34,11 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
-        // With no display SDL would fall back on a driver that shows nothing.
+        // With no display SDL would fall back on a driver that shows nothing. It would as well without the X libraries that it
+        // cannot do without, which it loads itself and does not name.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {
+            SystemLibrary.Require("libX11.so.6", "libXext.so.6");
             throw new StartupException("there is no display to open a window on.");
         }
 
@@ -48,12 +50,18 @@ public sealed unsafe class GameWindow : IDisposable
         Handle = SDL_CreateWindow("Kihap", WidthFor(height), height, flags);
         gl = Handle == null ? null : SDL_GL_CreateContext(Handle);
         var functions = gl == null ? null : GRGlInterface.CreateOpenGl(GlFunction);
-        gpu = (functions == null ? null : GRContext.CreateGl(functions))
-            ?? throw new StartupException($"OpenGL is not available: {SDL_GetError()}");
+        gpu = (functions == null ? null : GRContext.CreateGl(functions)) ?? throw NoOpenGl(SDL_GetError());
         gpu.SetResourceCacheLimit(ScratchBytes);
         renderer = new Renderer(gpu) { Backdrop = Theme.Ink };
         SDL_SetWindowMinimumSize(Handle, WidthFor(SmallestHeight), SmallestHeight);
         SDL_GL_SetSwapInterval(1);
+    }
+
+    /// <summary>Names the system's OpenGL library where that is what failed.</summary>
+    private static StartupException NoOpenGl(string? error)
+    {
+        SystemLibrary.Require("libGL.so.1");
+        return new StartupException($"OpenGL is not available: {error}");
     }
 
     /// <summary>False while it is minimised or wholly covered.</summary>

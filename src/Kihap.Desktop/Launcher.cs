@@ -9,7 +9,8 @@ public static class Launcher
 {
     private const long LogSizeLimit = 1 << 20;
 
-    public static int Run(string dataDir)
+    /// <param name="unmet">What the system lacks, found before the data folder could be opened to say so.</param>
+    public static int Run(string dataDir, StartupException? unmet = null)
     {
         try
         {
@@ -17,7 +18,7 @@ public static class Launcher
             using var log = OpenLog(folder.Path);
             try
             {
-                return Play(folder.Path, log);
+                return unmet is null ? Play(folder.Path, log) : throw unmet;
             }
             catch (Exception e) when (e is StartupException or AssetException)
             {
@@ -27,8 +28,9 @@ public static class Launcher
             }
             catch (Exception e) when (LoadFailure.Find(e) is { } missing)
             {
-                log.Fatal(e, "A library of the game could not be loaded");
-                return Fail(LoadFailure.Describe(missing));
+                string cause = LoadFailure.Describe(missing);
+                log.Fatal(e, "The game cannot run: {Cause}", cause);
+                return Fail(cause);
             }
             catch (Exception e)
             {

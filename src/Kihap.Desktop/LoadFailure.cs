@@ -22,10 +22,18 @@ public static partial class LoadFailure
         return null;
     }
 
-    /// <summary>The library's name and the loader's own reason, with the game's advice.</summary>
+    /// <summary>
+    /// The library's name and the loader's own reason, with the advice: to install the package where the library that failed is
+    /// the system's, else to unpack the game again.
+    /// </summary>
     public static string Describe(Exception error)
     {
         var (library, reason) = Read(error);
+        if (SystemLibrary.Find(library, reason) is ({ } system, { } file))
+        {
+            return system.Unloadable(file, reason);
+        }
+
         string which = library is null ? "a library of the game" : $"the library {library}";
         return $"{which} could not be loaded ({reason}); a file of the game is missing or damaged: unpack the whole game again.";
     }
@@ -33,7 +41,7 @@ public static partial class LoadFailure
     /// <summary>The library that the report names, where it names one, and the loader's own reason.</summary>
     public static (string? Library, string Reason) Read(Exception error)
     {
-        string[] lines = error.Message.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        string[] lines = Lines(error);
         string first = lines.FirstOrDefault() ?? "";
         var quoted = Quoted().Match(first);
         string? library = quoted.Success ? quoted.Groups[1].Value : null;
@@ -45,6 +53,14 @@ public static partial class LoadFailure
             ? (library is null ? first : AfterSubject(first))
             : tries.FirstOrDefault(line => !IsAbsent(line, library)) ?? AfterSubject(tries[0]);
         return (library, reason);
+    }
+
+    /// <summary>Whether the report says only that the library is at none of the places that were tried.</summary>
+    public static bool IsNowhere(Exception error)
+    {
+        var (library, _) = Read(error);
+        string[] tries = Lines(error)[1..];
+        return tries.Length > 0 && tries.All(line => IsAbsent(line, library));
     }
 
     /// <summary>Whether the line says only that the library itself is not at that place.</summary>
@@ -62,6 +78,9 @@ public static partial class LoadFailure
             ? reasons.All(reason => reason.Groups[1].Value == "no such file")
             : line.EndsWith("No such file or directory", StringComparison.Ordinal);
     }
+
+    private static string[] Lines(Exception error) =>
+        error.Message.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 
     private static string AfterSubject(string line)
     {

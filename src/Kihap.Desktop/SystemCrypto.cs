@@ -9,7 +9,7 @@ namespace Kihap.Desktop;
 public static class SystemCrypto
 {
     /// <summary>The runtime's own setting for another version of the library, tried first, as the runtime does.</summary>
-    private const string VersionSetting = "CLR_OPENSSL_VERSION_OVERRIDE";
+    private const string VersionSetting = "DOTNET_OPENSSL_VERSION_OVERRIDE";
 
     /// <summary>The versions that the runtime takes, in the order in which it tries them.</summary>
     private static readonly string[] Versions = ["3", "1.1"];
@@ -38,9 +38,6 @@ public static class SystemCrypto
             }
         }
 
-        var (library, reason) = LoadFailure.Read(refused!);
-        throw new StartupException(
-            $"the system's OpenSSL library {library ?? "libssl"} could not be loaded ({reason}); install OpenSSL 3, which on Debian "
-            + "and Ubuntu is the package libssl3 (libssl3t64 on their newer releases).");
+        throw new StartupException(LoadFailure.Describe(refused!), refused);
     }
 }

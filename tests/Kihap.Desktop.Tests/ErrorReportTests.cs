@@ -97,28 +97,91 @@ public sealed class ErrorReportTests : IDisposable
         Assert.Contains("could not be loaded", game.Log);
     }
 
-    [LinuxTheory]
-    [InlineData("libssl")]
-    [InlineData("libcrypto")]
-    public void WithoutOpenSslItStopsAtOnceAndSaysWhatToInstall(string hidden)
+    /// <summary>A library of the system, by the start of its files' names, and what the game says of it.</summary>
+    public static TheoryData<string, string, string> SystemLibraries => new()
     {
-        // An empty file where the loader looks first, for each version that the runtime would take.
+        { "libssl.so", "OpenSSL", "libssl3 on Debian 12 and Ubuntu 22.04, libssl3t64 on Ubuntu 24.04" },
+        { "libcrypto.so", "OpenSSL", "libssl3 on Debian 12 and Ubuntu 22.04, libssl3t64 on Ubuntu 24.04" },
+        { "libicuuc.so", "ICU", "libicu72 on Debian 12, libicu70 on Ubuntu 22.04, libicu74 on Ubuntu 24.04" },
+        { "libicui18n.so", "ICU", "libicu72 on Debian 12, libicu70 on Ubuntu 22.04, libicu74 on Ubuntu 24.04" },
+        { "libicudata.so", "ICU", "libicu72 on Debian 12, libicu70 on Ubuntu 22.04, libicu74 on Ubuntu 24.04" },
+        { "libfontconfig.so.1", "fontconfig", "libfontconfig1 on Debian and Ubuntu" },
+        { "libGL.so.1", "OpenGL", "libgl1 on Debian and Ubuntu" },
+        { "libX11.so.6", "X11", "libx11-6 on Debian and Ubuntu" },
+        { "libXext.so.6", "X11", "libxext6 on Debian and Ubuntu" },
+    };
+
+    [LinuxTheory]
+    [MemberData(nameof(SystemLibraries))]
+    public void WithoutALibraryOfTheSystemItStopsAtOnceAndSaysWhatToInstall(string hidden, string kind, string packages)
+    {
+        // An empty file where the loader looks first, under each name that the system's library has, for every version.
         string hiding = Directory.CreateDirectory(Path.Combine(folder, "hiding")).FullName;
-        foreach (string version in new[] { "3", "1.1" })
+        string[] names = [.. Directory.GetFiles(SystemLibraryFolder, $"{hidden}*").Select(Path.GetFileName).OfType<string>()];
+        Assert.NotEmpty(names);
+        foreach (string name in names)
         {
-            File.WriteAllBytes(Path.Combine(hiding, $"{hidden}.so.{version}"), []);
+            File.WriteAllBytes(Path.Combine(hiding, name), []);
         }
 
         string data = Path.Combine(folder, "data");
-        using var game = new GameProcess(null, data, start => start.Environment["LD_LIBRARY_PATH"] = hiding);
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display, data, start => start.Environment["LD_LIBRARY_PATH"] = hiding);
 
         var (status, errors) = game.End();
-        string told = $@"the system's OpenSSL library libssl\.so\.3 could not be loaded \({Regex.Escape(hiding)}/{hidden}\.so\.3: file too short\); "
-            + "install OpenSSL 3, which on Debian and Ubuntu is the package libssl3 ";
-        Assert.Matches($"^Kihap: {told}", Assert.Single(errors.Split('\n')));
+        string told = $@"the system's {kind} library ({Regex.Escape(hidden)}[\d.]*) could not be loaded \({Regex.Escape(hiding)}/\1: file too short\); "
+            + $@"install its package, {Regex.Escape(packages)}\.";
+        Assert.Matches($"^Kihap: {told}$", Assert.Single(errors.Split('\n')));
         Assert.Matches(told, game.Log);
         Assert.Equal(1, status);
         Assert.Equal(["kihap.lock", "kihap.log"], Directory.GetFiles(data).Select(Path.GetFileName).Order());
+    }
+
+    /// <summary>A library that could not load, and the start of what the player is told.</summary>
+    public static TheoryData<string, string> SystemOrGame => new()
+    {
+        {
+            "'libSkiaSharp' or one of its dependencies.\n/usr/lib/libfontconfig.so.1: file too short\n"
+            + "libSkiaSharp.so: cannot open shared object file: No such file or directory",
+            "the system's fontconfig library libfontconfig.so.1 could not be loaded (/usr/lib/libfontconfig.so.1: file too short); "
+            + "install its package, libfontconfig1 on Debian and Ubuntu."
+        },
+        {
+            "'libSkiaSharp' or one of its dependencies.\nlibfontconfig.so.1: cannot open shared object file: No such file or directory\n"
+            + "libSkiaSharp.so: cannot open shared object file: No such file or directory",
+            "the system's fontconfig library libfontconfig.so.1 could not be loaded (libfontconfig.so.1: cannot open shared object file: "
+        },
+        {
+            "'libX11.so.6' or one of its dependencies.\nlibX11.so.6: cannot open shared object file: No such file or directory",
+            "the system's X11 library libX11.so.6 could not be loaded (cannot open shared object file: No such file or directory); "
+            + "install its package, libx11-6 on Debian and Ubuntu."
+        },
+        {
+            "'libSkiaSharp' or one of its dependencies.\n/game/libSkiaSharp.so: cannot open shared object file: No such file or directory\n"
+            + "libSkiaSharp.so: cannot open shared object file: No such file or directory",
+            "the library libSkiaSharp could not be loaded (cannot open shared object file: No such file or directory); a file of the game is "
+        },
+        {
+            "'libSkiaSharp' or one of its dependencies.\n/game/libSkiaSharp.so: invalid ELF header",
+            "the library libSkiaSharp could not be loaded (/game/libSkiaSharp.so: invalid ELF header); a file of the game is "
+        },
+        {
+            "'SDL3' or one of its dependencies.\n/usr/lib/libc.so.6: version `GLIBC_2.99' not found (required by /game/libSDL3.so)",
+            "the library SDL3 could not be loaded (/usr/lib/libc.so.6: version `GLIBC_2.99' not found (required by /game/libSDL3.so)); a file "
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(SystemOrGame))]
+    public void ALibraryOfTheSystemIsToldFromOneOfTheGames(string report, string told) =>
+        Assert.StartsWith(told, LoadFailure.Describe(new DllNotFoundException($"Unable to load shared library {report}\n")));
+
+    [Fact]
+    public void TheReadmeNamesThePackageOfEachLibraryOfTheSystem()
+    {
+        string row = File.ReadLines(Path.Combine(ProjectFolders.Root, "README.md")).Single(line => line.StartsWith("| `Kihap-linux-x64"));
+        var packages = SystemLibrary.All.SelectMany(library => new[] { library.Debian12, library.Ubuntu2204, library.Ubuntu2404 });
+        Assert.All(packages.Distinct(), package => Assert.Contains($"`{package}`", row));
     }
 
     public static TheoryData<Exception, string> ForeignLoadFailures => new()
@@ -147,6 +210,11 @@ public sealed class ErrorReportTests : IDisposable
         Assert.StartsWith(told, LoadFailure.Describe(LoadFailure.Find(failure)!));
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>The folder of the system's own libraries: the one that this process took its C library from.</summary>
+    private static string SystemLibraryFolder => Path.GetDirectoryName(
+        File.ReadLines("/proc/self/maps").Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[^1])
+            .First(path => Path.GetFileName(path).StartsWith("libc.so.", StringComparison.Ordinal)))!;
 
     /// <summary>Renames the first version of glibc that the library needs to one that no glibc has.</summary>
     private static void NeedsAnUnknownGlibc(string library)
