@@ -177,11 +177,16 @@ public sealed class ErrorReportTests : IDisposable
         Assert.StartsWith(told, LoadFailure.Describe(new DllNotFoundException($"Unable to load shared library {report}\n")));
 
     [Fact]
-    public void TheReadmeNamesThePackageOfEachLibraryOfTheSystem()
+    public void TheReadmeInstallsThePackageOfEachLibraryOfTheSystemOnEachSystem()
     {
-        string row = File.ReadLines(Path.Combine(ProjectFolders.Root, "README.md")).Single(line => line.StartsWith("| `Kihap-linux-x64"));
-        var packages = SystemLibrary.All.SelectMany(library => new[] { library.Debian12, library.Ubuntu2204, library.Ubuntu2404 });
-        Assert.All(packages.Distinct(), package => Assert.Contains($"`{package}`", row));
+        string[] lines = File.ReadAllLines(Path.Combine(ProjectFolders.Root, "README.md"));
+        foreach (var (system, package) in (ValueTuple<string, Func<SystemLibrary, string>>[])
+                 [("Debian 12", one => one.Debian12), ("Ubuntu 22.04", one => one.Ubuntu2204), ("Ubuntu 24.04", one => one.Ubuntu2404)])
+        {
+            string[] installed = lines.Single(line => line.StartsWith("sudo apt install ") && line.EndsWith($"# {system}"))
+                .Split('#')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries)[3..];
+            Assert.Superset(SystemLibrary.All.Select(package).ToHashSet(), installed.ToHashSet());
+        }
     }
 
     public static TheoryData<Exception, string> ForeignLoadFailures => new()
