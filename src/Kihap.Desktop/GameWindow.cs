@@ -42,6 +42,11 @@ public sealed unsafe class GameWindow : IDisposable
             throw new StartupException("there is no display to open a window on.");
         }
 
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            XErrors.Watch();
+        }
+
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         int height = OpeningHeight();
@@ -57,11 +62,14 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(1);
     }
 
-    /// <summary>Names the system's OpenGL library where that is what failed.</summary>
+    /// <summary>Names the system's OpenGL library or its driver where that is what failed.</summary>
     private static StartupException NoOpenGl(string? error)
     {
         SystemLibrary.Require("libGL.so.1");
-        return new StartupException($"OpenGL is not available: {error}");
+        return new StartupException(XErrors.First is { } refused
+            ? $"OpenGL is not available: the X server refused it ({refused}); if the system's OpenGL driver is missing, install its "
+                + $"package, {SystemLibrary.OpenGlDriver} on Debian and Ubuntu."
+            : $"OpenGL is not available: {error}");
     }
 
     /// <summary>False while it is minimised or wholly covered.</summary>

@@ -9,6 +9,9 @@ namespace Kihap.Desktop;
 /// <param name="File">The file's name up to its version, or with the one version that is taken.</param>
 public sealed record SystemLibrary(string Kind, string File, string Debian12, string Ubuntu2204, string Ubuntu2404)
 {
+    /// <summary>The package of Mesa's drivers, which the OpenGL library loads by a name of the graphics card's.</summary>
+    public const string OpenGlDriver = "libgl1-mesa-dri";
+
     public static readonly SystemLibrary Icu = new("ICU", "libicuuc.so", "libicu72", "libicu70", "libicu74");
 
     public static IReadOnlyList<SystemLibrary> All { get; } =

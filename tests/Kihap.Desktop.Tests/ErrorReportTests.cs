@@ -137,6 +137,23 @@ public sealed class ErrorReportTests : IDisposable
         Assert.Equal(["kihap.lock", "kihap.log"], Directory.GetFiles(data).Select(Path.GetFileName).Order());
     }
 
+    [LinuxFact]
+    public void WithoutTheOpenGlDriverItStopsAndSaysWhichPackageBringsIt()
+    {
+        // The OpenGL library then finds no driver, and the X server refuses the context, which Xlib alone would end the game on.
+        string data = Path.Combine(folder, "data");
+        string drivers = Directory.CreateDirectory(Path.Combine(folder, "no-drivers")).FullName;
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display, data, start => start.Environment["LIBGL_DRIVERS_PATH"] = drivers);
+
+        var (status, errors) = game.End();
+        const string told = @"OpenGL is not available: the X server refused it \(Bad\w+ .*\); if the system's OpenGL driver is missing, "
+            + @"install its package, libgl1-mesa-dri on Debian and Ubuntu\.";
+        Assert.Matches($"^Kihap: {told}$", errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
+        Assert.Matches(told, game.Log);
+        Assert.Equal(1, status);
+    }
+
     /// <summary>A library that could not load, and the start of what the player is told.</summary>
     public static TheoryData<string, string> SystemOrGame => new()
     {
@@ -185,7 +202,7 @@ public sealed class ErrorReportTests : IDisposable
         {
             string[] installed = lines.Single(line => line.StartsWith("sudo apt install ") && line.EndsWith($"# {system}"))
                 .Split('#')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries)[3..];
-            Assert.Superset(SystemLibrary.All.Select(package).ToHashSet(), installed.ToHashSet());
+            Assert.Superset(SystemLibrary.All.Select(package).Append(SystemLibrary.OpenGlDriver).ToHashSet(), installed.ToHashSet());
         }
     }
 
