@@ -7,17 +7,24 @@ public sealed partial class GameManager
 
     private void EnemyBeaten()
     {
-        Quests.Advance("kill", 1);
+        WriteFallRecord();
+        Hud.UpdateQuest();
         switch (stageType)
         {
             case en_Stage.NOR or en_Stage.DARKNOR:
                 StateChanger(GAMESTATE.READY);
                 break;
             case en_Stage.BOSS:
-                StageBossBeaten();
+                Play("success");
+                Hud.OpenSuc(() =>
+                {
+                    ma_Stage.ReturnToNormal();
+                    Send(Channel.Game, Message.ResetBossGauge);
+                });
                 break;
             case en_Stage.DARKBOSS:
-                DarkBossBeaten();
+                Play("win");
+                ui_DarkInDun.ClearDark(true, LeaveDarkSchool);
                 break;
             case en_Stage.SUNDO:
                 Play("win");
@@ -29,68 +36,15 @@ public sealed partial class GameManager
         }
     }
 
-    private void StageBossBeaten()
-    {
-        SettleStageBoss();
-        Play("success");
-        Hud.OpenSuc(() =>
-        {
-            ma_Stage.ReturnToNormal();
-            Send(Channel.Game, Message.ResetBossGauge);
-        });
-    }
-
-    /// <summary>
-    /// Puts a stage boss's win in the save: the next stage and its empty gauge, with what they count for. It comes when the
-    /// boss has fallen, or earlier, when a save comes while it falls, since the save holds its prize already. The HUD shows the
-    /// full gauge until the banner has gone.
-    /// </summary>
-    private void SettleStageBoss()
-    {
-        if (isWinSettled)
-        {
-            return;
-        }
-
-        isWinSettled = true;
-        if (Progress.BeatBoss(Counts.Stages - 1))
-        {
-            Core.UpdateAchive("stage", 1);
-            Quests.Reach("stage", Progress.clearStage);
-        }
-
-        nwManger.UpdateTutorial(TutorialStep.BeatBoss);
-    }
-
-    /// <summary>Before any save: a stage boss that has been dealt its killing blow has been beaten, though it is still falling.</summary>
-    private void SettleBeforeSaving()
-    {
-        if (verdict == Verdict.Won && stageType == en_Stage.BOSS)
-        {
-            SettleStageBoss();
-        }
-    }
-
-    private void DarkBossBeaten()
-    {
-        Play("win");
-        if (Progress.curChallDark == Progress.clearDarkStage)
-        {
-            Progress.clearDarkStage = Math.Min(Progress.clearDarkStage + 1, Counts.DarkLevels - 1);
-        }
-
-        ui_DarkInDun.ClearDark(true, LeaveDarkSchool);
-    }
-
     private void TournamentWon()
     {
         Play("win");
-        Save.BossTourList[ui_BossDun.curChallNum].isClear = true;
         ui_BossDun.ClearBoss(true, LeaveTournament);
     }
 
     private void HeroBeaten()
     {
+        WriteFallRecord();
         if (stageType == en_Stage.NOR)
         {
             Decide(Verdict.Lost);
@@ -111,10 +65,21 @@ public sealed partial class GameManager
         }
         else if (stageType is en_Stage.BOSS or en_Stage.DARKBOSS or en_Stage.SUNDO or en_Stage.BOSSTOUR)
         {
+            // A hero already falling has her loss recorded; otherwise the time has decided it now.
+            if (IsDecided)
+            {
+                WriteFallRecord();
+            }
+            else
+            {
+                RecordLoss(stageType);
+            }
+
             Lose();
         }
     }
 
+    /// <summary>Shows a lost fight; what it still pays is in the save already.</summary>
     private void Lose()
     {
         Decide(Verdict.Lost);
@@ -129,7 +94,6 @@ public sealed partial class GameManager
                 ui_DarkInDun.ClearDark(false, LeaveDarkSchool);
                 break;
             case en_Stage.SUNDO:
-                Progress.sundo.curHp = ma_Stage.monObj?.dmg.hp ?? Progress.sundo.curHp;
                 ui_SundoInDun.ClearSundo(false, LeaveSundo);
                 break;
             default:

@@ -18,9 +18,6 @@ public sealed partial class GameManager : SingleTon<GameManager>
 
     private Verdict verdict;
 
-    /// <summary>The save holds what the fight's win gives.</summary>
-    private bool isWinSettled;
-
     /// <summary>
     /// A result is announced only when a death animation ends, and a timer or the exit button can come in between.
     /// So the first deciding event fixes the verdict, and whatever comes later is ignored.
@@ -97,12 +94,14 @@ public sealed partial class GameManager : SingleTon<GameManager>
     }
 
     /// <summary>A new stage begins, with everything to play for.</summary>
-    internal void OpenVerdict() => (verdict, isWinSettled) = (Verdict.Open, false);
+    internal void OpenVerdict() => verdict = Verdict.Open;
 
-    /// <summary>A fighter's hit points have just run out.</summary>
+    /// <summary>A fighter's hit points have just run out. What the fall will mean is fixed now, and kept for the save.</summary>
     internal void NoteKillingBlow(bool onHero)
     {
-        if (IsAgainstDecidingEnemy)
+        bool isDeciding = IsAgainstDecidingEnemy;
+        RecordFall(onHero, isDeciding);
+        if (isDeciding)
         {
             Decide(onHero ? Verdict.HeroDown : Verdict.Won);
         }

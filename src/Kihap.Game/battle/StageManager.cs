@@ -104,6 +104,7 @@ public sealed partial class StageManager : GameComponent
     private void Enter(en_Stage type, en_Stage? background = null, string? title = null, Action? prepare = null)
     {
         var change = ++changes;
+        Director.WriteFallRecord();
         Director.stageType = type;
         readyFight.Node.Active = false;
         monObj = null;

@@ -117,8 +117,8 @@ public abstract partial class DungeonPanel : View
         }
     }
 
-    // Also runs before any saving: the run's progress is in the save already, so its reward must be too.
-    private void Settle()
+    /// <summary>Pays what the run has earned. Also runs before any saving: the run's progress is in the save already, so its reward must be too.</summary>
+    internal void Settle()
     {
         var payment = unpaid;
         unpaid = null;

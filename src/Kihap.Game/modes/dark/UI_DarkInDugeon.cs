@@ -50,8 +50,8 @@ public sealed partial class UI_DarkInDugeon : DungeonPanel
     public void ClearDark(bool isBossClear, Action action)
     {
         isTimerOn = false;
+        EarnOutcome(isBossClear);
         var result = GetReward(isBossClear);
-        Earn(() => Pay(result));
         if (isBossClear)
         {
             ShowBanner();
@@ -65,6 +65,13 @@ public sealed partial class UI_DarkInDugeon : DungeonPanel
         }
 
         RedrawIfChosen(UI.ui_02.ui_Dark);
+    }
+
+    /// <summary>The run's reward is owed from the moment that decides it, though the panel shows it later.</summary>
+    public void EarnOutcome(bool isBossClear)
+    {
+        var result = GetReward(isBossClear);
+        Earn(() => Pay(result));
     }
 
     /// <summary>The run's dark tickets, dark badges and pages.</summary>

@@ -37,6 +37,15 @@ public sealed class UI_SundoInDungeon : DungeonPanel
         StartReward(action);
     }
 
+    /// <summary>The fight's reward is owed from the moment that decides it, though the panel shows it later.</summary>
+    public void EarnOutcome(bool isBossClear) => Earn(() =>
+    {
+        foreach (var (kind, amount) in Kinds.Zip(GetReward(isBossClear)))
+        {
+            Wallet.GetReward(kind, amount);
+        }
+    });
+
     /// <summary>The red badges, and after a win the gold.</summary>
     public string[] GetReward(bool isBoss) => isBoss ? [level.RedBadges, level.Gold] : [level.Consolation];
 
@@ -73,13 +82,7 @@ public sealed class UI_SundoInDungeon : DungeonPanel
     private void End(bool isBossClear)
     {
         isTimerOn = false;
-        Earn(() =>
-        {
-            foreach (var (kind, amount) in Kinds.Zip(GetReward(isBossClear)))
-            {
-                Wallet.GetReward(kind, amount);
-            }
-        });
+        EarnOutcome(isBossClear);
     }
 
     private void StartReward(Action action) => After(BannerSeconds, () => OpenReward(GetReward(isBoss: true), action));

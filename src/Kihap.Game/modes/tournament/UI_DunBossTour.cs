@@ -53,11 +53,14 @@ public sealed partial class UI_DunBossTour : DungeonPanel
             return;
         }
 
-        Earn(Pay);
+        EarnWin();
         Bounce(lb_Ticket);
         BounceSlowly(lb_Scroll);
         StartReward(action);
     }
+
+    /// <summary>The captain's prize is owed from the killing blow, though the panel shows it later.</summary>
+    public void EarnWin() => Earn(Pay);
 
     protected override void Listenr(Node sender, string message) =>
         isTimerOn |= message == Message.StartTime && StageType == en_Stage.BOSSTOUR;

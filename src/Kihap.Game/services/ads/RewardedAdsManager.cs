@@ -10,6 +10,9 @@ public sealed class RewardedAdsManager : SingleTon<RewardedAdsManager>, IAdListe
     private IRewardedAd? rewardedAd;
     private Action? ac;
 
+    /// <summary>The grant of an ad that has been watched, until it has run.</summary>
+    private Action? earned;
+
     public void UserChoseToWatchAd(Action grant)
     {
         ac = grant;
@@ -37,6 +40,8 @@ public sealed class RewardedAdsManager : SingleTon<RewardedAdsManager>, IAdListe
 
     public void HandleUserEarnedReward()
     {
+        earned = ac;
+        EventManager.StartListening(Channel.Saving, GrantBeforeSaving);
         StartRoutine(CallbackStart());
         LogAndReload();
     }
@@ -49,8 +54,20 @@ public sealed class RewardedAdsManager : SingleTon<RewardedAdsManager>, IAdListe
     private IEnumerator<Wait> CallbackStart()
     {
         yield return Wait.Seconds(RewardDelay);
-        ac?.Invoke();
+        Grant();
     }
+
+    private void Grant()
+    {
+        var grant = earned;
+        earned = null;
+        EventManager.StopListening(Channel.Saving, GrantBeforeSaving);
+        grant?.Invoke();
+    }
+
+    // The reward has been earned, so a save that comes before the grant runs it first. The manager outlives the scenes and
+    // their bus, so it listens only while a grant waits.
+    private void GrantBeforeSaving(Node sender, string message) => Grant();
 
     private void LogAndReload([CallerMemberName] string adEvent = "")
     {

@@ -13,6 +13,9 @@ public sealed partial class UI_Top
     /// <summary>Null once the chain is finished.</summary>
     private static Quest? CurrentQuest => Progress.questLv < Counts.Quests ? new(Project["quest"][Progress.questLv]) : null;
 
+    /// <summary>What the running quest counts up to; null once the chain is finished.</summary>
+    public static int? QuestTarget => CurrentQuest?.Target;
+
     /// <summary>The place of the last sandbag that was bought, from 1.</summary>
     public static int GetNumberOfSand() => Save.SandList.FindLastIndex(sandbag => sandbag.isPurchase) + 1;
 

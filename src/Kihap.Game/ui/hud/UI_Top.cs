@@ -68,7 +68,6 @@ public sealed partial class UI_Top : View
         switch (message, Game.stageType)
         {
             case (Message.BossGauge, en_Stage.NOR):
-                Save.stageData.norKill++;
                 SetBossSlider();
                 break;
             case (Message.ResetBossGauge, en_Stage.NOR):
