@@ -35,10 +35,11 @@ public sealed class EndedMidMomentTests
 
     private static readonly Dictionary<string, Moment> Moments = new()
     {
-        ["a normal foe's fall"] = new(Killer, _ => { }, IsFoeFalling, game => game.RunUntil(() => !IsFoeFalling(game))),
+        ["a normal foe's fall"] = new(Killer, _ => { }, IsFoeFalling, UntilFallen),
         ["a stage boss's fall"] = StageBoss(IsDeciderFalling),
         ["a stage boss's banner"] = StageBoss(game => game.IsShown("UI_Top/Banner")),
         ["a lost stage boss's banner"] = StageBoss(game => game.IsShown("UI_Top/Banner"), Harmless),
+        ["a dark school foe's fall"] = new(Killer, game => game.EnterDarkSchool(), game => game.Game.stageType == en_Stage.DARKNOR && IsFoeFalling(game), UntilFallen),
         ["a dark boss's fall"] = DarkBoss(Ending.Win, IsDeciderFalling),
         ["a dark boss's banner"] = DarkBoss(Ending.Win, game => game.IsShown("UI_DarkInDugeon/Banner")),
         ["a dark boss's reward list"] = DarkBoss(Ending.Win, IsListShown) with { IsCovered = true },
@@ -49,6 +50,7 @@ public sealed class EndedMidMomentTests
         ["the old master's reward list"] = Sundo(Ending.Win, IsListShown) with { IsCovered = true },
         ["the hero's fall to the old master"] = Sundo(Ending.Death, IsHeroFalling),
         ["a lost sundo's reward list"] = Sundo(Ending.Death, IsListShown) with { IsCovered = true },
+        ["a tournament foe's fall"] = new(Contender, game => game.EnterTournament(), game => game.Game.stageType == en_Stage.BOSSTOUR && IsFoeFalling(game), UntilFallen),
         ["a tournament captain's fall"] = Tournament(Ending.Win, IsDeciderFalling),
         ["a tournament's banner"] = Tournament(Ending.Win, game => game.IsShown("UI_DunBossTour/Banner")),
         ["a tournament's reward list"] = Tournament(Ending.Win, IsListShown) with { IsCovered = true },
@@ -237,11 +239,7 @@ public sealed class EndedMidMomentTests
         BackToNormal);
 
     private static Moment Tournament(Ending ending, Func<GameDriver, bool> isIn) => new(
-        save =>
-        {
-            Killer(save);
-            save.stageData.clearStage = new TournamentEntry(0).StagesNeeded;
-        },
+        Contender,
         game =>
         {
             game.EnterTournament();
@@ -251,6 +249,12 @@ public sealed class EndedMidMomentTests
         },
         isIn,
         BackToNormal);
+
+    private static void Contender(Data save)
+    {
+        Killer(save);
+        save.stageData.clearStage = new TournamentEntry(0).StagesNeeded;
+    }
 
     /// <summary>The tenth of a second between an ad's end and its grant.</summary>
     private static Moment Ad(Action<Data> prepare, Action<GameDriver> offer, bool isCovered = false) => new(
@@ -286,6 +290,8 @@ public sealed class EndedMidMomentTests
         && !IsListShown(game) && !game.FindAll("Banner").Any();
 
     private static bool IsListShown(GameDriver game) => game.UI.ui_05.ui_Reward.IsShown;
+
+    private static void UntilFallen(GameDriver game) => game.RunUntil(() => !IsFoeFalling(game));
 
     private static void BackToNormal(GameDriver game) => game.RunUntil(() => game.Game.stageType == en_Stage.NOR, seconds: 30);
 }
