@@ -36,7 +36,9 @@ public sealed class EndedMidMomentTests
     private static readonly Dictionary<string, Moment> Moments = new()
     {
         ["a normal foe's fall"] = new(Killer, _ => { }, IsFoeFalling, UntilFallen),
+        ["the end of a normal foe's fall"] = new(Killer, game => LateInto(game, IsFoeFalling), IsFoeFalling, UntilFallen),
         ["a stage boss's fall"] = StageBoss(IsDeciderFalling),
+        ["the end of a stage boss's fall"] = StageBoss(IsDeciderFalling, late: true),
         ["a stage boss's banner"] = StageBoss(game => game.IsShown("UI_Top/Banner")),
         ["a lost stage boss's banner"] = StageBoss(game => game.IsShown("UI_Top/Banner"), Harmless),
         ["a dark school foe's fall"] = new(Killer, game => game.EnterDarkSchool(), game => game.Game.stageType == en_Stage.DARKNOR && IsFoeFalling(game), UntilFallen),
@@ -201,7 +203,7 @@ public sealed class EndedMidMomentTests
         (save.etc.questLv, save.etc.questNm, save.etc.questVal) = (quest.Index, "kill", 2);
     }
 
-    private static Moment StageBoss(Func<GameDriver, bool> isIn, Action<Data>? hero = null) => new(
+    private static Moment StageBoss(Func<GameDriver, bool> isIn, Action<Data>? hero = null, bool late = false) => new(
         save =>
         {
             Killer(save);
@@ -212,6 +214,10 @@ public sealed class EndedMidMomentTests
         {
             game.Tap("GoToBoss");
             game.AnswerYes();
+            if (late)
+            {
+                LateInto(game, isIn);
+            }
         },
         isIn,
         BackToNormal);
@@ -290,6 +296,14 @@ public sealed class EndedMidMomentTests
         && !IsListShown(game) && !game.FindAll("Banner").Any();
 
     private static bool IsListShown(GameDriver game) => game.UI.ui_05.ui_Reward.IsShown;
+
+    /// <summary>Most of a fall's 0.64 s.</summary>
+    private static void LateInto(GameDriver game, Func<GameDriver, bool> fall)
+    {
+        game.RunUntil(() => fall(game));
+        game.Run(0.55);
+        Assert.True(fall(game));
+    }
 
     private static void UntilFallen(GameDriver game) => game.RunUntil(() => !IsFoeFalling(game));
 

@@ -43,7 +43,7 @@ public sealed class CloudTest(Label log) : GameComponent
 
     public void UploadSave()
     {
-        var json = SaveJson.Write(Save);
+        var json = Core.Snapshot();
         Try(async (cloud, cancel) =>
         {
             await cloud.SetUserDataAsync(CloudKeys.Save, json, cancel);
