@@ -161,39 +161,6 @@ public sealed class SignInLimitBehindAProxyTests : BackendFixture
         }
     }
 
-    private static int FreePort()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
-    }
-
-    private static async Task UntilItAnswers(Process program, Uri server)
-    {
-        using var http = new HttpClient { BaseAddress = server };
-        for (var wait = Stopwatch.StartNew(); wait.Elapsed < TimeSpan.FromSeconds(30); await Task.Delay(100))
-        {
-            if (program.HasExited)
-            {
-                Assert.Fail(await program.StandardError.ReadToEndAsync());
-            }
-
-            try
-            {
-                (await http.GetAsync(Wire.Date)).EnsureSuccessStatusCode();
-                return;
-            }
-            catch (HttpRequestException)
-            {
-                // Not listening yet.
-            }
-        }
-
-        Assert.Fail("The server did not start.");
-    }
-
     private async Task<HttpStatusCode> Guess(IPAddress from, string forwardedFor, Uri? to = null)
     {
         using var answer = await PostFrom(from, Wire.Login, new Credentials("mari@kihap.test", "a wrong guess"), forwardedFor, to);
