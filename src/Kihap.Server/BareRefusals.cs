@@ -5,7 +5,6 @@ using System.IO.Pipelines;
 using System.Text;
 using System.Text.Json;
 using Kihap.Backend;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Diagnostics;
 using Microsoft.AspNetCore.Http.Features;
@@ -17,8 +16,8 @@ namespace Kihap.Server;
 /// The answers that the framework gives of its own, with a status and no body, made into refusals like those of the
 /// routes. An unknown route or method is answered by the application and filled in on its way out. A request that
 /// Kestrel cannot read at all (a broken request line or header, one too long) is answered by Kestrel alone, before any
-/// middleware; Kestrel announces it first, and on an HTTP/1.1 connection that the server ends itself the bare answer
-/// is replaced on the wire.
+/// middleware; Kestrel announces it first, and on a plain HTTP/1.1 connection the bare answer is replaced on the wire.
+/// Where Kestrel ends TLS itself the bare answer stays: a connection's middleware sees only the encrypted bytes.
 /// </summary>
 internal sealed class BareRefusals : IObserver<KeyValuePair<string, object?>>
 {
