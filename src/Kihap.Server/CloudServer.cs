@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Mime;
 using System.Text.Json;
@@ -21,6 +22,7 @@ public static class CloudServer
     public static WebApplication Build(ICloudBackend backend, TimeProvider clock, IConfiguration settings)
     {
         var builder = WebApplication.CreateSlimBuilder();
+        var refusals = new BareRefusals();
         builder.Configuration.AddConfiguration(settings);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 
@@ -29,7 +31,11 @@ public static class CloudServer
         builder.WebHost
             .UseUrls(settings["Urls"] ?? DefaultAddress)
             .UseKestrelHttpsConfiguration()
-            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Limits.MaxRequestBytes);
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.Limits.MaxRequestBodySize = Limits.MaxRequestBytes;
+                kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(refusals.Watch));
+            });
         SignInLimit.AddTo(builder.Services, settings, clock);
         builder.Services.AddOptions<ProxySettings>()
             .Configure(proxies => proxies.Proxies.AddRange(ProxySettings.Named(settings)))
@@ -47,10 +53,14 @@ public static class CloudServer
         });
 
         var app = builder.Build();
+        var listening = refusals.Listen(app.Services.GetRequiredService<DiagnosticListener>());
+        app.Lifetime.ApplicationStopped.Register(listening.Dispose);
         if (ProxySettings.Named(settings).Count > 0)
         {
             app.UseForwardedHeaders();
         }
+
+        app.UseStatusCodePages(BareRefusals.FillIn);
 
         // Every POST carries JSON. Refused before the limit, so that a body that a web page could send unasked costs no permit.
         app.Use((context, next) => HttpMethods.IsPost(context.Request.Method) && context.GetEndpoint() is not null && !IsJson(context.Request)

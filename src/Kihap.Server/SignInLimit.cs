@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.Extensions.Options;
@@ -12,6 +14,8 @@ namespace Kihap.Server;
 public sealed class SignInLimit
 {
     public const string Policy = "sign-in";
+
+    private const int NetworkPrefixBytes = 8;
 
     public int Permits { get; set; } = 10;
 
@@ -30,7 +34,7 @@ public sealed class SignInLimit
                 return limit.Permits == 0
                     ? RateLimitPartition.GetNoLimiter("")
                     : RateLimitPartition.Get(
-                        context.Connection.RemoteIpAddress?.ToString() ?? "",
+                        WindowOf(context.Connection.RemoteIpAddress),
                         _ => new AddressWindow(limit.Permits, limit.Window, clock));
             });
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
@@ -45,6 +49,33 @@ public sealed class SignInLimit
                 return new ValueTask(response.WriteAsync($"Too many sign-ins from this address. Try again in {seconds} s.", cancel));
             };
         });
+    }
+
+    /// <summary>
+    /// Whose window a sign-in counts in: an IPv4 address's own, and an IPv6 address's /64, which is the least that any
+    /// IPv6 host is given and so would offer fresh permits at each of its addresses. An IPv4 address written as IPv6 is
+    /// the IPv4 one.
+    /// </summary>
+    internal static string WindowOf(IPAddress? address)
+    {
+        if (address is null)
+        {
+            return "";
+        }
+
+        if (address.IsIPv4MappedToIPv6)
+        {
+            return address.MapToIPv4().ToString();
+        }
+
+        if (address.AddressFamily != AddressFamily.InterNetworkV6)
+        {
+            return address.ToString();
+        }
+
+        var network = address.GetAddressBytes();
+        network.AsSpan(NetworkPrefixBytes).Clear();
+        return $"{new IPAddress(network)}/{NetworkPrefixBytes * 8}";
     }
 
     private sealed class Check : IValidateOptions<SignInLimit>

@@ -90,6 +90,39 @@ public abstract class BackendFixture : IAsyncLifetime
         return Process.Start(start)!;
     }
 
+    protected static int FreePort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
+    protected static async Task UntilItAnswers(Process program, Uri server)
+    {
+        using var http = new HttpClient { BaseAddress = server };
+        for (var wait = Stopwatch.StartNew(); wait.Elapsed < TimeSpan.FromSeconds(30); await Task.Delay(100))
+        {
+            if (program.HasExited)
+            {
+                Assert.Fail(await program.StandardError.ReadToEndAsync());
+            }
+
+            try
+            {
+                (await http.GetAsync(Wire.Date)).EnsureSuccessStatusCode();
+                return;
+            }
+            catch (HttpRequestException)
+            {
+                // Not listening yet.
+            }
+        }
+
+        Assert.Fail("The server did not start.");
+    }
+
     /// <summary>A raw request from a chosen address of this machine's loopback network.</summary>
     /// <param name="to">The server; by default the fixture's own.</param>
     protected async Task<HttpResponseMessage> PostFrom(

@@ -154,6 +154,17 @@ public sealed class ServerTests : BackendFixture
         Assert.Equal("true", (await Cloud.GetUserDataAsync(token))["block"]);
     }
 
+    [Fact]
+    public async Task TheOperatorBansTheNameAsTypedAndNotOneThatOnlyLooksLikeIt()
+    {
+        var (_, latin) = await Join("Mari");
+        var (_, cyrillic) = await Join("\u041Cari");
+
+        Assert.Equal(0, await Operate("ban", "Mari"));
+        Assert.Equal("true", (await Cloud.GetUserDataAsync(latin))["block"]);
+        Assert.DoesNotContain("block", await Cloud.GetUserDataAsync(cyrillic));
+    }
+
     [Theory]
     [InlineData("jun", HttpStatusCode.Conflict, "taken", null)]
     [InlineData("x", HttpStatusCode.BadRequest, "invalid", "tooShort")]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Kihap.Server;
@@ -160,42 +161,49 @@ public sealed class SignInLimitBehindAProxyTests : BackendFixture
         }
     }
 
-    private static int FreePort()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
-    }
-
-    private static async Task UntilItAnswers(Process program, Uri server)
-    {
-        using var http = new HttpClient { BaseAddress = server };
-        for (var wait = Stopwatch.StartNew(); wait.Elapsed < TimeSpan.FromSeconds(30); await Task.Delay(100))
-        {
-            if (program.HasExited)
-            {
-                Assert.Fail(await program.StandardError.ReadToEndAsync());
-            }
-
-            try
-            {
-                (await http.GetAsync(Wire.Date)).EnsureSuccessStatusCode();
-                return;
-            }
-            catch (HttpRequestException)
-            {
-                // Not listening yet.
-            }
-        }
-
-        Assert.Fail("The server did not start.");
-    }
-
     private async Task<HttpStatusCode> Guess(IPAddress from, string forwardedFor, Uri? to = null)
     {
         using var answer = await PostFrom(from, Wire.Login, new Credentials("mari@kihap.test", "a wrong guess"), forwardedFor, to);
         return answer.StatusCode;
+    }
+}
+
+public sealed class SignInLimitByNetworkTests : BackendFixture
+{
+    private const int Permits = 2;
+    private static readonly IPAddress Proxy = IPAddress.Loopback;
+
+    public override Task InitializeAsync() => StartServer(
+        limitsSignIns: true,
+        new KeyValuePair<string, string?>("Proxies:0", Proxy.ToString()),
+        new KeyValuePair<string, string?>("SignInLimit:Permits", Permits.ToString(CultureInfo.InvariantCulture)));
+
+    [Fact]
+    public async Task AnIPv6NetworkSharesOneWindowAndAnIPv4AddressHasItsOwn()
+    {
+        (string Client, HttpStatusCode Answer)[] signIns =
+        [
+            ("2001:db8::2", HttpStatusCode.Unauthorized),
+            ("2001:db8::3", HttpStatusCode.Unauthorized),
+            ("2001:db8::4", HttpStatusCode.TooManyRequests),
+            ("[2001:db8::ffff:ffff:ffff:5]:4000", HttpStatusCode.TooManyRequests),
+            ("2001:db8:0:1::2", HttpStatusCode.Unauthorized),
+            ("2001:db8:0:1:8000::2", HttpStatusCode.Unauthorized),
+            ("2001:db8:0:1::3", HttpStatusCode.TooManyRequests),
+            ("::ffff:203.0.113.7", HttpStatusCode.Unauthorized),
+            ("203.0.113.7", HttpStatusCode.Unauthorized),
+            ("::ffff:203.0.113.7", HttpStatusCode.TooManyRequests),
+            ("203.0.113.8", HttpStatusCode.Unauthorized),
+            ("203.0.113.9", HttpStatusCode.Unauthorized),
+        ];
+
+        var answers = new List<(string, HttpStatusCode)>();
+        foreach (var (client, _) in signIns)
+        {
+            using var answer = await PostFrom(Proxy, Wire.Login, new Credentials("mari@kihap.test", "a wrong guess"), client);
+            answers.Add((client, answer.StatusCode));
+        }
+
+        Assert.Equal(signIns, answers);
     }
 }

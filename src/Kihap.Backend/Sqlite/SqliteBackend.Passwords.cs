@@ -34,9 +34,35 @@ public sealed partial class SqliteBackend
             row => (Id: row.GetString(0), Password: new PasswordHash((byte[])row[1], row.GetInt32(2), (byte[])row[3])),
             credentials.Email));
 
-        // An unknown e-mail costs the same hashing as a known one, so that the time of the answer does not tell them apart.
-        var stored = found is [var player] ? player.Password : PasswordHash.Decoy(options.HashIterations);
-        return stored.Matches(credentials.Password) && found is [var owner] ? owner : throw WrongCredentials();
+        // Every refusal costs the rounds of the dearest account, so that its time tells neither whether the e-mail is
+        // known nor, where counts differ, with which setting the account was made.
+        var rounds = Math.Max(await StoredRounds(), options.HashIterations);
+        var stored = found is [var player] ? player.Password : PasswordHash.Decoy(rounds);
+        if (stored.Matches(credentials.Password) && found is [var owner])
+        {
+            return owner;
+        }
+
+        if (rounds > stored.Iterations)
+        {
+            PasswordHash.Decoy(rounds - stored.Iterations).Matches(credentials.Password);
+        }
+
+        throw WrongCredentials();
+    }
+
+    /// <summary>
+    /// The most rounds that a stored hash takes. Read once, and again only after a read that failed: every hash made
+    /// since takes the setting's count, which <see cref="Authenticate"/> weighs as well.
+    /// </summary>
+    private async Task<int> StoredRounds()
+    {
+        if (storedRounds == 0)
+        {
+            storedRounds = (int)Math.Max(await database.ReadAsync(sql => sql.Value<long>("SELECT MAX(iterations) FROM players")), 1);
+        }
+
+        return storedRounds;
     }
 
     private static CloudException WrongCredentials() => new(CloudError.Unauthorized, "The e-mail or the password is wrong.");

@@ -14,6 +14,9 @@ public sealed partial class SqliteBackend(BackendOptions options, TimeProvider c
     private readonly NicknameRules names = NicknameRules.Read(options.BadWordFile);
     private readonly Database database = new(options.Database);
 
+    // 0 until the first check of a password reads it. Two checks at once may both read it, and find the same.
+    private int storedRounds;
+
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
     public async Task RegisterAsync(Account account, CancellationToken cancel = default)
