@@ -154,6 +154,48 @@ public sealed class ErrorReportTests : IDisposable
         Assert.Equal(1, status);
     }
 
+    /// <summary>What another X client does to the game, with xdotool, and what the game says of it.</summary>
+    public static TheoryData<string, string> XFailures => new()
+    {
+        // From xdotool's own connection: the game's next request on its window fails, whichever of SDL's or OpenGL's it is.
+        {
+            "windowclose",
+            @"the X server refused a request of the game's: Bad(Window|Drawable) \(invalid [^)]+\), request \d+\.\d+ \(\w+[^)]*\); "
+            + @"the game was saved and stopped\."
+        },
+        // The X server closes the game's connection.
+        { "windowkill", @"the connection to the X server was lost; the game was saved and stopped\." },
+    };
+
+    [LinuxTheory]
+    [MemberData(nameof(XFailures))]
+    public void WhenAnotherXClientBreaksTheWindowInPlayTheGameSavesSaysWhyAndStops(string xdotool, string told)
+    {
+        using var player = new SavedPlayer();
+        var save = new SaveFile(player.Folder, SaveFile.PlayerName, new GameSettings().SavePassword);
+        int Kills() => save.TryReadSave(out var saved, out string? fault) ? saved.Dic_StatInfo["killenemy"] : throw new InvalidDataException(fault);
+        using var display = new VirtualDisplay();
+        using (var game = player.Start(display))
+        {
+            // Saved with Space until she has won a fight, so that the last save before the break is some frames old.
+            game.WaitUntil(() => Kills() > 0, () => game.Press("space"));
+            int kills = Kills();
+            var broken = DateTime.UtcNow;
+            display.Xdotool(xdotool, game.Window);
+
+            var (status, errors) = game.End();
+            Assert.Matches($"^Kihap: {told}$", Assert.Single(errors.Split('\n')));
+            Assert.Matches($"\\[FTL\\] The game stopped: {told}", game.Log);
+            Assert.Equal(1, status);
+            Assert.InRange(File.GetLastWriteTimeUtc(save.FullPath), broken, DateTime.UtcNow);
+            Assert.InRange(Kills(), kills, int.MaxValue);
+        }
+
+        // Its lock went with it, and the save plays on.
+        using var again = player.Start(display);
+        Assert.Equal((0, ""), again.End("TERM"));
+    }
+
     /// <summary>A library that could not load, and the start of what the player is told.</summary>
     public static TheoryData<string, string> SystemOrGame => new()
     {
