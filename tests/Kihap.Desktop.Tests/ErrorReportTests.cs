@@ -197,7 +197,7 @@ public sealed class ErrorReportTests : IDisposable
 
     [LinuxTheory]
     [MemberData(nameof(XFailures))]
-    public void WhenAnotherXClientBreaksTheWindowInPlayTheGameSavesSaysWhyAndStops(string xdotool, string told)
+    public void WhenAnotherXClientBreaksTheWindowInPlayTheGameSavesSaysWhyAndStops(string xdotool, string line)
     {
         using var player = new SavedPlayer();
         var save = new SaveFile(player.Folder, SaveFile.PlayerName, new GameSettings().SavePassword);
@@ -208,14 +208,15 @@ public sealed class ErrorReportTests : IDisposable
             // Saved with Space until she has won a fight, so that the last save before the break is some frames old.
             game.WaitUntil(() => Kills() > 0, () => game.Press("space"));
             int kills = Kills();
-            var broken = DateTime.UtcNow;
+            var saved = File.GetLastWriteTimeUtc(save.FullPath);
             display.Xdotool(xdotool, game.Window);
 
             var (status, errors) = game.End();
-            Assert.Matches($"^Kihap: {told}$", Assert.Single(errors.Split('\n')));
-            Assert.Matches($"\\[FTL\\] The game stopped: {told}", game.Log);
+            string told = $"{errors}\n{game.Log}";
+            Assert.True(Regex.IsMatch(Assert.Single(errors.Split('\n')), $"^Kihap: {line}$"), told);
+            Assert.True(Regex.IsMatch(game.Log, $"\\[FTL\\] The game stopped: {line}"), told);
             Assert.Equal(1, status);
-            Assert.InRange(File.GetLastWriteTimeUtc(save.FullPath), broken, DateTime.UtcNow);
+            Assert.True(File.GetLastWriteTimeUtc(save.FullPath) > saved, told);
             Assert.InRange(Kills(), kills, int.MaxValue);
         }
 
