@@ -62,10 +62,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(1);
     }
 
-    /// <summary>Names the system's OpenGL library or its driver where that is what failed.</summary>
+    /// <summary>Names the system's OpenGL library, Mesa's part of it or its driver where that is what failed.</summary>
     private static StartupException NoOpenGl(string? error)
     {
-        SystemLibrary.Require("libGL.so.1");
+        SystemLibrary.Require("libGL.so.1", SystemLibrary.MesaGlx);
         return new StartupException(XErrors.First is { } refused
             ? $"OpenGL is not available: the X server refused it ({refused}); if the system's OpenGL driver is missing, install its "
                 + $"package, {SystemLibrary.OpenGlDriver} on Debian and Ubuntu."

@@ -57,8 +57,24 @@ public static class Launcher
             new Device { DataFolder = folder, Language = SystemServices.Language(settings.Language), OpenPage = SystemServices.OpenPage };
         using var world = CreateWorld(resources, device, settings, log);
         using var sound = SoundOutput.TryOpen(world.Mixer, log);
+        XErrors.Play(() =>
+        {
+            // Xlib asks no more of the game than this, between two of its steps, as with any call into the window.
+            log.Fatal("The game stopped: {Cause}", XErrors.ConnectionLost);
+            world.Close();
+            Fail(XErrors.ConnectionLost);
+        });
         window.SetIcon(resources);
-        return PlayOut(world, () => new GameLoop(world, window).Run(() => signals.Received), folder, log, Fail);
+        return PlayOut(world, () => PlayInWindow(world, window, signals), folder, log, Fail);
+    }
+
+    private static void PlayInWindow(World world, GameWindow window, StopSignals signals)
+    {
+        new GameLoop(world, window).Run(() => signals.Received || XErrors.Refused);
+        if (XErrors.Refused)
+        {
+            throw new StopException(XErrors.Stopped());
+        }
     }
 
     /// <summary>Plays, then closes the world, which saves; only then does it report an error, with <paramref name="fail"/>.</summary>
@@ -69,6 +85,11 @@ public static class Launcher
         try
         {
             play();
+        }
+        catch (StopException e)
+        {
+            log.Fatal("The game stopped: {Cause}", e.Message);
+            failure = e.Message;
         }
         catch (Exception e) when (e is not AssetException)
         {

@@ -84,29 +84,44 @@ public static class SystemIcu
 
     private static bool Loads(string file) => NativeLibrary.TryLoad(file, out _);
 
-    /// <summary>The first version that is there but fails, with the loader's reason; else that there is none.</summary>
-    private static string Describe(IEnumerable<string> versions)
+    /// <summary>
+    /// The first version whose libicuuc is there but fails, or whose libicui18n then fails, there or not, with the loader's reason;
+    /// else that there is none.
+    /// </summary>
+    /// <param name="load">Loads a library by its file name, as <see cref="NativeLibrary.Load(string)"/> does.</param>
+    public static string Describe(IEnumerable<string> versions, Action<string> load)
     {
         foreach (string version in versions)
         {
-            foreach (string file in new[] { Common + version, International + version })
+            if (Failure(load, Common + version) is { } common)
             {
-                try
+                if (!LoadFailure.IsNowhere(common))
                 {
-                    NativeLibrary.Load(file);
+                    return LoadFailure.Describe(common);
                 }
-                catch (DllNotFoundException e)
-                {
-                    if (!LoadFailure.IsNowhere(e))
-                    {
-                        return LoadFailure.Describe(e);
-                    }
-
-                    break;
-                }
+            }
+            else if (Failure(load, International + version) is { } international)
+            {
+                // Where libicuuc is there, libicui18n of its version must be too; whatever keeps it from loading is the reason.
+                return LoadFailure.Describe(international);
             }
         }
 
         return SystemLibrary.Icu.Unloadable("libicuuc", "no version of it is installed");
+    }
+
+    private static string Describe(IEnumerable<string> versions) => Describe(versions, file => NativeLibrary.Load(file));
+
+    private static DllNotFoundException? Failure(Action<string> load, string file)
+    {
+        try
+        {
+            load(file);
+            return null;
+        }
+        catch (DllNotFoundException e)
+        {
+            return e;
+        }
     }
 }

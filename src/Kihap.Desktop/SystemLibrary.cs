@@ -12,11 +12,15 @@ public sealed record SystemLibrary(string Kind, string File, string Debian12, st
     /// <summary>The package of Mesa's drivers, which the OpenGL library loads by a name of the graphics card's.</summary>
     public const string OpenGlDriver = "libgl1-mesa-dri";
 
+    /// <summary>Mesa's part of the OpenGL library, which that library loads only as it opens a window, and does not name.</summary>
+    public const string MesaGlx = "libGLX_mesa.so.0";
+
     public static readonly SystemLibrary Icu = new("ICU", "libicuuc.so", "libicu72", "libicu70", "libicu74");
 
     public static IReadOnlyList<SystemLibrary> All { get; } =
     [
         Same("OpenGL", "libGL.so.1", "libgl1"),
+        Same("OpenGL", MesaGlx, "libglx-mesa0"),
         Same("X11", "libX11.so.6", "libx11-6"),
         Same("X11", "libXext.so.6", "libxext6"),
         Same("X11", "libXcursor.so.1", "libxcursor1"),

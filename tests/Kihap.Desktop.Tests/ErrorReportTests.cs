@@ -107,6 +107,7 @@ public sealed class ErrorReportTests : IDisposable
         { "libicudata.so", "ICU", "libicu72 on Debian 12, libicu70 on Ubuntu 22.04, libicu74 on Ubuntu 24.04" },
         { "libfontconfig.so.1", "fontconfig", "libfontconfig1 on Debian and Ubuntu" },
         { "libGL.so.1", "OpenGL", "libgl1 on Debian and Ubuntu" },
+        { "libGLX_mesa.so.0", "OpenGL", "libglx-mesa0 on Debian and Ubuntu" },
         { "libX11.so.6", "X11", "libx11-6 on Debian and Ubuntu" },
         { "libXext.so.6", "X11", "libxext6 on Debian and Ubuntu" },
     };
@@ -118,6 +119,8 @@ public sealed class ErrorReportTests : IDisposable
         // An empty file where the loader looks first, under each name that the system's library has, for every version.
         string hiding = Directory.CreateDirectory(Path.Combine(folder, "hiding")).FullName;
         string[] names = [.. Directory.GetFiles(SystemLibraryFolder, $"{hidden}*").Select(Path.GetFileName).OfType<string>()];
+        // Mesa's is also the system's fallback for OpenGL over the network, under another name.
+        names = hidden == SystemLibrary.MesaGlx ? [.. names, "libGLX_indirect.so.0"] : names;
         Assert.NotEmpty(names);
         foreach (string name in names)
         {
@@ -137,6 +140,31 @@ public sealed class ErrorReportTests : IDisposable
         Assert.Equal(["kihap.lock", "kihap.log"], Directory.GetFiles(data).Select(Path.GetFileName).Order());
     }
 
+    /// <summary>The ICU libraries that are there, and what the game says when, as things are, ICU cannot be used.</summary>
+    public static TheoryData<string[], string> IcuLibraries => new()
+    {
+        { [], @"the system's ICU library libicuuc could not be loaded \(no version of it is installed\); " },
+        {
+            ["libicuuc.so.1001"],
+            @"the system's ICU library libicui18n\.so\.1001 could not be loaded \(cannot open shared object file: No such file or directory\); "
+        },
+    };
+
+    [LinuxTheory]
+    [MemberData(nameof(IcuLibraries))]
+    public void TheIcuLibraryThatIsMissingIsNamed(string[] installed, string told)
+    {
+        // Versions that no system has, so that the loader's own reasons are read; a version whose libicuuc is absent is passed over.
+        string said = SystemIcu.Describe(["1002", "1001", "1000"], file =>
+        {
+            if (!installed.Contains(file))
+            {
+                NativeLibrary.Load(file);
+            }
+        });
+        Assert.True(Regex.IsMatch(said, $"^{told}install its package, libicu72 on Debian 12, "), said);
+    }
+
     [LinuxFact]
     public void WithoutTheOpenGlDriverItStopsAndSaysWhichPackageBringsIt()
     {
@@ -152,6 +180,49 @@ public sealed class ErrorReportTests : IDisposable
         Assert.Matches($"^Kihap: {told}$", errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
         Assert.Matches(told, game.Log);
         Assert.Equal(1, status);
+    }
+
+    /// <summary>What another X client does to the game, with xdotool, and what the game says of it.</summary>
+    public static TheoryData<string, string> XFailures => new()
+    {
+        // From xdotool's own connection: the game's next request on its window fails, whichever of SDL's or OpenGL's it is.
+        {
+            "windowclose",
+            @"the X server refused a request of the game's: Bad(Window|Drawable) \(invalid [^)]+\), request \d+\.\d+ \(\w+[^)]*\); "
+            + @"the game was saved and stopped\."
+        },
+        // The X server closes the game's connection.
+        { "windowkill", @"the connection to the X server was lost; the game was saved and stopped\." },
+    };
+
+    [LinuxTheory]
+    [MemberData(nameof(XFailures))]
+    public void WhenAnotherXClientBreaksTheWindowInPlayTheGameSavesSaysWhyAndStops(string xdotool, string line)
+    {
+        using var player = new SavedPlayer();
+        var save = new SaveFile(player.Folder, SaveFile.PlayerName, new GameSettings().SavePassword);
+        int Kills() => save.TryReadSave(out var saved, out string? fault) ? saved.Dic_StatInfo["killenemy"] : throw new InvalidDataException(fault);
+        using var display = new VirtualDisplay();
+        using (var game = player.Start(display))
+        {
+            // Saved with Space until she has won a fight, so that the last save before the break is some frames old.
+            game.WaitUntil(() => Kills() > 0, () => game.Press("space"));
+            int kills = Kills();
+            var saved = File.GetLastWriteTimeUtc(save.FullPath);
+            display.Xdotool(xdotool, game.Window);
+
+            var (status, errors) = game.End();
+            string told = $"{errors}\n{game.Log}";
+            Assert.True(Regex.IsMatch(Assert.Single(errors.Split('\n')), $"^Kihap: {line}$"), told);
+            Assert.True(Regex.IsMatch(game.Log, $"\\[FTL\\] The game stopped: {line}"), told);
+            Assert.Equal(1, status);
+            Assert.True(File.GetLastWriteTimeUtc(save.FullPath) > saved, told);
+            Assert.InRange(Kills(), kills, int.MaxValue);
+        }
+
+        // Its lock went with it, and the save plays on.
+        using var again = player.Start(display);
+        Assert.Equal((0, ""), again.End("TERM"));
     }
 
     /// <summary>A library that could not load, and the start of what the player is told.</summary>

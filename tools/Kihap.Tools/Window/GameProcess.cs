@@ -56,7 +56,8 @@ public sealed class GameProcess : IDisposable
         }
     }
 
-    private string Window => window ??= display!.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Kihap$");
+    /// <summary>The X id of its window.</summary>
+    public string Window => window ??= display!.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Kihap$");
 
     private SKRectI Bounds
     {
