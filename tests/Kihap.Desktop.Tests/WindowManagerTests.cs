@@ -3,7 +3,9 @@ namespace Kihap.Desktop.Tests;
 /// <summary>The real program under a window manager, which sees each click before the game does and may hold it back.</summary>
 public sealed class WindowManagerTests : IDisposable
 {
+    private const int Clicks = 20;
     private const int SettlingTries = 200;
+    private static readonly TimeSpan ClickPatience = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan StillFor = TimeSpan.FromMilliseconds(250);
 
     private readonly SavedPlayer player = new(Saves.Maxed);
@@ -27,9 +29,28 @@ public sealed class WindowManagerTests : IDisposable
     }
 
     [LinuxFact]
+    public void EachQuickOrHeldClickOnTheGrowthTabOpensOrShutsItOnce()
+    {
+        // Nearer yellow than the night blue of the other buttons; the pointer over it lightens either.
+        bool IsOpen() => game.ColourAt(at.TabFace) is var face && Distance(face, Theme.Yellow) < Distance(face, Theme.Night);
+        bool IsSettledOpen() => Settled(IsOpen, (a, b) => a == b);
+        Assert.False(IsSettledOpen());
+        foreach (var (how, click) in new (string, Action<Vec2>)[] { ("quick", game.Click), ("held", game.Hold) })
+        {
+            for (int i = 1; i <= Clicks; i++)
+            {
+                bool open = i % 2 == 1;
+                click(at.Tab);
+                string what = $"{how} click {i} of {Clicks} leaves it {(open ? "open" : "shut")}";
+                game.WaitUntil(() => IsSettledOpen() == open, patience: ClickPatience, what: what);
+            }
+        }
+    }
+
+    [LinuxFact]
     public void TheWheelAndADragScrollAListAndBringItBack()
     {
-        // Held clicks, which act once under a window manager: this is about the wheel and the drag.
+        // Held clicks, which acted once under a window manager all along: this is about the wheel and the drag.
         game.Hold(at.Tab);
         var growth = Still();
         game.Hold(at.SandbagTab);
@@ -77,6 +98,12 @@ public sealed class WindowManagerTests : IDisposable
         Assert.True(list.CanScroll);
         // Beside the picture, on the face that turns yellow while its menu is open.
         return (tab.Centre, new(tab.MinX + 12, tab.Centre.Y), sandbags, list.Node.ScreenBox);
+    }
+
+    private static int Distance(SkiaSharp.SKColor colour, Color to)
+    {
+        var other = to.ToSkia();
+        return Math.Abs(colour.Red - other.Red) + Math.Abs(colour.Green - other.Green) + Math.Abs(colour.Blue - other.Blue);
     }
 
     /// <summary>The list's pixels once they have stopped changing.</summary>
