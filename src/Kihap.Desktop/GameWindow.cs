@@ -16,6 +16,9 @@ public sealed unsafe class GameWindow : IDisposable
     private const int IconSize = 128;
     private static readonly int[] IconSizes = [16, 32, 64, IconSize, 256];
 
+    /// <summary>SDL reads it, on X only, but the bindings have no name for it.</summary>
+    private const string XInput2Hint = "SDL_VIDEO_X11_XINPUT2";
+
     /// <summary>For Skia's own buffers. The renderer keeps and bounds its textures itself.</summary>
     private const long ScratchBytes = 4 << 20;
 
@@ -34,6 +37,11 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        // On X, SDL's XInput2 path hears each button twice, from the device and from the pointer that it drives, and keeps the
+        // first. A window manager holds the pointer's copy back while it looks at the click, so a press and release sent together
+        // act twice. X's core events come once and carry all that the game reads. SDL_VIDEO_X11_XINPUT2=1 in the environment
+        // still turns XInput2 on.
+        SDL_SetHint(XInput2Hint, "0");
         // With no display SDL would fall back on a driver that shows nothing. It would as well without the X libraries that it
         // cannot do without, which it loads itself and does not name.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
