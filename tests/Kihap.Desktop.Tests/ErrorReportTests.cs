@@ -189,10 +189,10 @@ public sealed class ErrorReportTests : IDisposable
         {
             "windowclose",
             @"the X server refused a request of the game's: Bad(Window|Drawable) \(invalid [^)]+\), request \d+\.\d+ \(\w+[^)]*\); "
-            + @"the game was saved and stopped\."
+            + @"the game stopped\."
         },
         // The X server closes the game's connection.
-        { "windowkill", @"the connection to the X server was lost; the game was saved and stopped\." },
+        { "windowkill", @"the connection to the X server was lost; the game stopped\." },
     };
 
     [LinuxTheory]
