@@ -61,11 +61,11 @@ public static unsafe partial class XErrors
         string? name = core ? DatabaseText(display, request.ToString(CultureInfo.InvariantCulture)) : Extension(display, request);
         string? part = core || name is null ? null : DatabaseText(display, $"{name}.{minor}");
         string named = name is null ? "" : $" ({string.Join(", ", new[] { name, part }.OfType<string>())})";
-        return $"the X server refused a request of the game's: {text}{named}; the game stopped.";
+        return $"the X server refused a request of the game's: {text}{named}.";
     }
 
     /// <summary>The game's line for a connection that was lost.</summary>
-    public const string ConnectionLost = "the connection to the X server was lost; the game stopped.";
+    public const string ConnectionLost = "the connection to the X server was lost.";
 
     [UnmanagedCallersOnly]
     private static int Keep(nint display, ErrorEvent* error)

@@ -186,13 +186,9 @@ public sealed class ErrorReportTests : IDisposable
     public static TheoryData<string, string> XFailures => new()
     {
         // From xdotool's own connection: the game's next request on its window fails, whichever of SDL's or OpenGL's it is.
-        {
-            "windowclose",
-            @"the X server refused a request of the game's: Bad(Window|Drawable) \(invalid [^)]+\), request \d+\.\d+ \(\w+[^)]*\); "
-            + @"the game stopped\."
-        },
+        { "windowclose", @"the X server refused a request of the game's: Bad(Window|Drawable) \(invalid [^)]+\), request \d+\.\d+ \(\w+[^)]*\)\." },
         // The X server closes the game's connection.
-        { "windowkill", @"the connection to the X server was lost; the game stopped\." },
+        { "windowkill", @"the connection to the X server was lost\." },
     };
 
     [LinuxTheory]
