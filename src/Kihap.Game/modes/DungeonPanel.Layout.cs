@@ -42,7 +42,6 @@ public abstract partial class DungeonPanel
     {
         Node.Order = Depth.Hud;
         Listen(Channel.Game, Listenr);
-        Listen(Channel.Saving, (_, _) => Settle());
     }
 
     private static Plate Card(IElement content, double width) => Glass(content).Padded((6, 8)).Wide(width);

@@ -117,7 +117,10 @@ public abstract partial class DungeonPanel : View
         }
     }
 
-    /// <summary>Pays what the run has earned. Also runs before any saving: the run's progress is in the save already, so its reward must be too.</summary>
+    /// <summary>
+    /// Pays what the run has earned. The game manager also has it run before any saving: the run's progress is in the save
+    /// already, so its reward must be too.
+    /// </summary>
     internal void Settle()
     {
         var payment = unpaid;
